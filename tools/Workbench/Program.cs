@@ -1,1 +1,32 @@
-return 0;
+using PipThrow.Workbench;
+
+Verb[] verbs =
+[
+];
+
+var verb = verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault());
+if (verb is null)
+{
+    return ShowUsage(args.Length == 0 ? "a verb is needed" : $"unknown verb '{args[0]}'", verbs);
+}
+
+try
+{
+    return verb.Run(new Arguments(args[1..]));
+}
+catch (UsageException mistake)
+{
+    return ShowUsage(mistake.Message, [verb]);
+}
+
+static int ShowUsage(string mistake, Verb[] verbs)
+{
+    Console.Error.WriteLine($"workbench: {mistake}");
+    Console.Error.WriteLine("usage:");
+    foreach (var verb in verbs)
+    {
+        Console.Error.WriteLine($"  workbench {verb.Name} {verb.Usage}");
+    }
+
+    return 2;
+}
