@@ -2,6 +2,7 @@ using PipThrow.Workbench;
 
 Verb[] verbs =
 [
+    new("sounds", "DIR", SoundsVerb.Run),
 ];
 
 var verb = verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault());
