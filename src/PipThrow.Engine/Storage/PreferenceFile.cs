@@ -1,0 +1,99 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace PipThrow.Engine;
+
+/// <summary>One file of preferences, a flat JSON object. While unreadable, it is not written before it is set aside.</summary>
+internal sealed class PreferenceFile(string folder, string name, Logbook log)
+{
+    private readonly string path = Path.Combine(folder, name);
+    private byte[]? unreadable;
+    private bool mustSetAside;
+
+    public bool Exists => File.Exists(path);
+
+    public static byte[] Encode(Dictionary<string, PreferenceValue> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var json = new Utf8JsonWriter(buffer, options))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                json.WritePropertyName(key);
+                value.Write(json);
+            }
+
+            json.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Null when the file is missing or unreadable.</summary>
+    public Dictionary<string, PreferenceValue>? Read()
+    {
+        if (!Exists)
+        {
+            return null;
+        }
+
+        byte[]? bytes = null;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            return Decode(bytes);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException || AtomicFile.IsDiskFailure(error))
+        {
+            log.Write(LogLevel.Warning, $"{name} is unreadable: {error.Message}");
+            unreadable = bytes;
+            mustSetAside = true;
+            return null;
+        }
+    }
+
+    public bool Write(byte[] bytes)
+    {
+        try
+        {
+            SetAsideIfUnreadable();
+            AtomicFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            log.Write(LogLevel.Error, $"{name} could not be saved: {error.Message}");
+            return false;
+        }
+    }
+
+    private static Dictionary<string, PreferenceValue> Decode(byte[] bytes)
+    {
+        var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        using var json = JsonDocument.Parse(bytes.AsMemory(start));
+        var values = new Dictionary<string, PreferenceValue>();
+        foreach (var property in json.RootElement.EnumerateObject())
+        {
+            values[property.Name] = PreferenceValue.Read(property.Value);
+        }
+
+        return values;
+    }
+
+    private void SetAsideIfUnreadable()
+    {
+        if (mustSetAside && Exists)
+        {
+            // Copied where possible: were it moved, a kill before the next write would look like a fresh install.
+            var aside = unreadable is null ? AtomicFile.MoveAside(path) : AtomicFile.KeepAside(folder, name, unreadable);
+            log.Write(LogLevel.Warning, $"The unreadable {name} is kept as {Path.GetFileName(aside)}");
+        }
+
+        mustSetAside = false;
+        unreadable = null;
+    }
+}

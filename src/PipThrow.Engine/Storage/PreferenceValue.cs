@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace PipThrow.Engine;
+
+/// <summary>One stored value: a string, a number, or JSON of another kind, which nobody reads but which is kept.</summary>
+internal readonly record struct PreferenceValue(string? Text = null, double? Number = null, string? OtherJson = null)
+{
+    public static PreferenceValue Read(JsonElement json) => json.ValueKind switch
+    {
+        JsonValueKind.String => new(Text: json.GetString()),
+        JsonValueKind.Number when json.TryGetDouble(out var number) && float.IsFinite((float)number) => new(Number: number),
+        _ => new(OtherJson: json.GetRawText()),
+    };
+
+    public int? WholeNumber => Number is double number && number == (int)number ? (int)number : null;
+
+    public void Write(Utf8JsonWriter json)
+    {
+        if (Text is not null)
+        {
+            json.WriteStringValue(Text);
+        }
+        else if (WholeNumber is int whole)
+        {
+            json.WriteNumberValue(whole);
+        }
+        else if (Number is double number)
+        {
+            json.WriteNumberValue((float)number);
+        }
+        else
+        {
+            json.WriteRawValue(OtherJson!);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace PipThrow.Engine;
+
+/// <summary>
+/// The persistent store of strings and numbers. Changes live in memory until <see cref="Commit"/>.
+/// An entry that is missing, or not of the kind asked for, reads as the fallback.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+    public const string LastGoodFileName = "preferences.last-good.json";
+
+    private readonly Logbook log;
+    private readonly PreferenceFile main;
+    private readonly PreferenceFile lastGood;
+    private readonly Dictionary<string, PreferenceValue> values;
+    private bool hasChanges;
+
+    public Preferences(string folder, Logbook log)
+    {
+        this.log = log;
+        main = new PreferenceFile(folder, FileName, log);
+        lastGood = new PreferenceFile(folder, LastGoodFileName, log);
+
+        // Only an unreadable file falls back on the last good one. Deleting it is how a player starts afresh.
+        var stored = main.Exists ? main.Read() : [];
+        values = stored ?? lastGood.Read() ?? [];
+        hasChanges = stored is null;
+        Commit();
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key).Text ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).WholeNumber ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0) => (float?)values.GetValueOrDefault(key).Number ?? fallback;
+
+    /// <summary>Null is stored as the empty string.</summary>
+    public void Set(string key, string? value) => Put(key, new PreferenceValue(Text: value ?? ""));
+
+    public void Set(string key, int value) => Put(key, new PreferenceValue(Number: value));
+
+    /// <summary>A value that is not finite has no JSON form: it is logged, and the entry stays as it was.</summary>
+    public void Set(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            log.Write(LogLevel.Warning, $"The preference {key} was given a number that is not finite");
+        }
+        else if ((float?)values.GetValueOrDefault(key).Number != value)
+        {
+            Put(key, new PreferenceValue(Number: value));
+        }
+    }
+
+    public void Remove(string key) => hasChanges |= values.Remove(key);
+
+    public void Clear()
+    {
+        hasChanges |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Writes the changes, if any. False when the disk refused: they are then kept for the next commit.</summary>
+    public bool Commit()
+    {
+        if (hasChanges)
+        {
+            var bytes = PreferenceFile.Encode(values);
+            if (main.Write(bytes))
+            {
+                hasChanges = false;
+                lastGood.Write(bytes);
+            }
+        }
+
+        return !hasChanges;
+    }
+
+    private void Put(string key, PreferenceValue value)
+    {
+        hasChanges |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+}
