@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace PipThrow.Harness;
+
+/// <summary>How a <see cref="LoopbackServer"/> answers a request, well or badly.</summary>
+public sealed class Reply
+{
+    private readonly Action<Stream> send;
+
+    private Reply(Action<Stream> send) => this.send = send;
+
+    /// <summary>Never answers.</summary>
+    public static Reply Hang { get; } = new(connection => connection.CopyTo(Stream.Null));
+
+    /// <summary>Status 200 and a body that never ends.</summary>
+    public static Reply Endless { get; } = new(connection =>
+    {
+        WriteHead(connection, 200, "Content-Type: text/plain");
+        var filler = Encoding.ASCII.GetBytes(new string('x', 64 * 1024));
+        while (true)
+        {
+            connection.Write(filler);
+        }
+    });
+
+    /// <summary>Status 200, then closes the connection in the middle of the body.</summary>
+    public static Reply Cut { get; } = new(connection =>
+    {
+        WriteHead(connection, 200, "Content-Length: 1000");
+        connection.Write("The first few bytes"u8);
+    });
+
+    public static Reply Text(string text, int status = 200) => Bytes(Encoding.UTF8.GetBytes(text), status);
+
+    public static Reply Bytes(byte[] bytes, int status = 200) => new(connection =>
+    {
+        WriteHead(connection, status, $"Content-Length: {bytes.Length}");
+        connection.Write(bytes);
+    });
+
+    public static Reply Redirect(string location, int status = 302) =>
+        new(connection => WriteHead(connection, status, $"Location: {location}\r\nContent-Length: 0"));
+
+    internal void SendTo(Stream connection) => send(connection);
+
+    private static void WriteHead(Stream connection, int status, string headers) =>
+        connection.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Reply\r\nConnection: close\r\n{headers}\r\n\r\n"));
+}
