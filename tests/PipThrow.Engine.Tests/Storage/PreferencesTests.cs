@@ -1,0 +1,153 @@
+using System.Text;
+
+namespace PipThrow.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Logbook log = new(null, TimeProvider.System);
+    private readonly List<LogEntry> logged = [];
+
+    public PreferencesTests() => log.Written += logged.Add;
+
+    private string MainPath => folder[Preferences.FileName];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Only_what_was_committed_survives_and_it_survives_exactly()
+    {
+        const string Awkward = "{\"a\":\"é\\\n\0\"} 金 🍉";
+        var preferences = Open();
+        preferences.Set("text", Awkward);
+        preferences.Set("half an emoji", "a\uD83Cb");
+        preferences.Set("int", int.MaxValue - 1);
+        preferences.Set("float", 0.1f);
+        preferences.Set("float", float.NaN);
+        preferences.Set("huge", 3e38f);
+        preferences.Set("gone", 1);
+        preferences.Remove("gone");
+        Assert.True(preferences.Commit());
+        preferences.Set("late", 1);
+
+        var reopened = Open();
+        Assert.Equal(Awkward, reopened.GetString("text"));
+        Assert.Equal("a\uFFFDb", reopened.GetString("half an emoji"));
+        Assert.Equal(int.MaxValue - 1, reopened.GetInt("int"));
+        Assert.Equal((0.1f, 3e38f), (reopened.GetFloat("float"), reopened.GetFloat("huge")));
+        Assert.False(reopened.Has("gone") || reopened.Has("late"));
+        Assert.Contains("\"float\": 0.1,", File.ReadAllText(MainPath), StringComparison.Ordinal);
+
+        reopened.Clear();
+        reopened.Commit();
+        Assert.False(Open().Has("text"));
+    }
+
+    [Fact]
+    public void An_entry_of_the_wrong_kind_reads_as_the_fallback_and_is_kept()
+    {
+        File.WriteAllText(MainPath, """{"text":"7","number":7,"half":0.5,"big":3000000000,"list":[1]}""", Encoding.UTF8);
+        var preferences = Open();
+
+        Assert.All(["text", "half", "big", "list", "absent"], key => Assert.Equal(-1, preferences.GetInt(key, -1)));
+        Assert.Equal("none", preferences.GetString("number", "none"));
+        Assert.Equal((-1, 7), (preferences.GetFloat("text", -1), preferences.GetFloat("number")));
+
+        preferences.Set("other", 1);
+        preferences.Commit();
+        Assert.True(Open().Has("list"));
+    }
+
+    [Fact]
+    public void A_commit_without_changes_leaves_the_disk_alone()
+    {
+        var preferences = Committed(stage: 3);
+        File.Delete(MainPath);
+
+        preferences.Set("stage", 3);
+        preferences.Remove("absent");
+
+        Assert.True(preferences.Commit());
+        Assert.False(File.Exists(MainPath));
+        Assert.False(Open().Has("stage"), "Deleting the file starts afresh.");
+    }
+
+    [Fact]
+    public void A_failed_commit_is_logged_keeps_the_old_file_and_is_tried_again()
+    {
+        var preferences = Committed(stage: 3);
+        var obstacle = Directory.CreateDirectory(MainPath + ".tmp");
+        preferences.Set("stage", 4);
+
+        Assert.False(preferences.Commit());
+        Assert.Equal(LogLevel.Error, Assert.Single(logged).Level);
+        Assert.Equal(3, Open().GetInt("stage"));
+
+        obstacle.Delete();
+        Assert.True(preferences.Commit());
+        Assert.Equal(4, Open().GetInt("stage"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"stage\": 4")]
+    [InlineData("[4]")]
+    [InlineData("{\"name\": \"\u00FF\"}")]
+    public void An_unreadable_file_is_set_aside_and_the_last_good_one_used(string content)
+    {
+        Committed(stage: 3);
+        var damaged = Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(MainPath, damaged);
+
+        Assert.Equal(3, Open().GetInt("stage"));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(KeptAside())));
+
+        File.Delete(folder[Preferences.LastGoodFileName]);
+        Assert.Equal(3, Open().GetInt("stage"));
+    }
+
+    [Fact]
+    public void With_both_files_unreadable_it_starts_empty_and_keeps_both()
+    {
+        File.WriteAllText(MainPath, "one");
+        File.WriteAllText(folder[Preferences.LastGoodFileName], "two");
+
+        Committed(stage: 1);
+
+        Assert.Equal(["one", "two"], KeptAside().Select(File.ReadAllText));
+        Assert.Equal(1, Open().GetInt("stage"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_that_cannot_be_set_aside_is_not_overwritten()
+    {
+        File.WriteAllText(MainPath, "precious");
+        Directory.CreateDirectory(MainPath + ".unreadable-1.txt");
+
+        Assert.False(Committed(stage: 1).Commit());
+        Assert.Equal("precious", File.ReadAllText(MainPath));
+    }
+
+    [Fact]
+    public void Each_different_text_is_kept_aside_once()
+    {
+        foreach (var text in new[] { "one", "two", "one", "two" })
+        {
+            Assert.Equal(text, File.ReadAllText(AtomicFile.KeepAside(folder.Path, "Model", text)));
+        }
+
+        Assert.Equal(["one", "two"], KeptAside().Select(File.ReadAllText));
+    }
+
+    private Preferences Open() => new(folder.Path, log);
+
+    private Preferences Committed(int stage)
+    {
+        var preferences = Open();
+        preferences.Set("stage", stage);
+        preferences.Commit();
+        return preferences;
+    }
+
+    private IEnumerable<string> KeptAside() => Directory.GetFiles(folder.Path, "*.unreadable-*").Order(StringComparer.Ordinal);
+}

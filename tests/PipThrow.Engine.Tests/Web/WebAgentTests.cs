@@ -1,0 +1,111 @@
+namespace PipThrow.Engine.Tests;
+
+public sealed class WebAgentTests : IDisposable
+{
+    private static readonly (string, string) KeyHeader = ("X-Key", "s3cret");
+
+    private readonly LoopbackServer server = new();
+    private WebAgent web = new(sizeLimit: 100_000);
+
+    public void Dispose()
+    {
+        web.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_reply_arrives_only_when_it_is_delivered()
+    {
+        server.On("/hello", Reply.Text("\uFEFFgrüß"));
+        var request = web.Get(server.Url + "/hello?a=1", KeyHeader);
+
+        web.WaitForReplies();
+        Assert.True(web.IsBusy && !request.IsDone);
+        Assert.Equal("", request.Text);
+
+        web.Deliver();
+        Assert.True(request.IsDone && !web.IsBusy);
+        Assert.Equal((null, 200, "grüß"), (request.Error, request.Status, request.Text));
+        var received = Assert.Single(server.Requests);
+        Assert.Equal(("GET", "1", "s3cret"), (received.Method, received.Query["a"], received.Headers["x-key"]));
+    }
+
+    [Fact]
+    public void A_form_arrives_whole_and_in_order()
+    {
+        (string, string)[] form = [("z", "a&b=c d+é"), ("a", ""), ("z", new string('%', 200_000))];
+
+        Finish(web.Post(server.Url + "/form", form));
+
+        var received = Assert.Single(server.Requests);
+        Assert.Equal(("POST", "application/x-www-form-urlencoded"), (received.Method, received.Headers["Content-Type"]));
+        Assert.Equal(form, received.Form);
+    }
+
+    [Theory]
+    [InlineData(null, "key")]
+    [InlineData("", "key")]
+    [InlineData("/config", "key")]
+    [InlineData("file:///etc/passwd", "key")]
+    [InlineData("ftp://127.0.0.1/", "key")]
+    [InlineData("http://example.invalid/", "key")]
+    [InlineData("http://127.0.0.1.example.invalid/", "key")]
+    [InlineData("http://127.0.0.1/", "key\r\nX-Other: 1")]
+    public void What_must_not_be_sent_fails_at_once(string? url, string header)
+    {
+        var request = web.Get(url, ("X-Key", header));
+
+        Assert.True(request.IsDone && !web.IsBusy);
+        Assert.NotNull(request.Error);
+    }
+
+    [Theory]
+    [InlineData("/broken", "status 500", "Sorry")]
+    [InlineData("/endless", "too large", "")]
+    [InlineData("/cut", "broken off", "")]
+    [InlineData("/circle", "status 302", "")]
+    [InlineData("/away", "status 302", "")]
+    [InlineData(null, "cannot be reached", "")]
+    public void A_bad_server_gives_an_error_that_tells_no_secret(string? path, string error, string text)
+    {
+        server.On("/broken", Reply.Text("Sorry", 500)).On("/endless", Reply.Endless).On("/cut", Reply.Cut);
+        server.On("/circle", Reply.Redirect("/circle")).On("/away", Reply.Redirect("http://example.invalid/"));
+
+        var request = Finish(web.Get((path is null ? LoopbackServer.RefusedUrl : server.Url + path) + "?key=s3cret", KeyHeader));
+
+        Assert.Contains(error, request.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("s3cret", request.Error, StringComparison.Ordinal);
+        Assert.Equal(text, request.Text);
+    }
+
+    [Fact]
+    public void A_server_that_hangs_runs_into_the_time_limit()
+    {
+        web = new WebAgent(TimeSpan.FromMilliseconds(200));
+        server.On("/", Reply.Hang);
+
+        Assert.Contains("in time", Finish(web.Get(server.Url)).Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_key_crosses_a_redirect()
+    {
+        using var other = new LoopbackServer().On("/new", Reply.Text("moved"));
+        server.On("/old", request => Reply.Redirect($"{other.Url}/new?page=2&{request.RawQuery}", 307));
+
+        Assert.Equal("moved", Finish(web.Get(server.Url + "/old?key=s3cret", KeyHeader)).Text);
+        Assert.NotNull(Finish(web.Post(server.Url + "/old", [("password", "s3cret")], KeyHeader)).Error);
+
+        var received = Assert.Single(other.Requests);
+        Assert.Equal("page=2", received.RawQuery);
+        Assert.DoesNotContain("s3cret", received.Headers.Values);
+    }
+
+    private WebRequest Finish(WebRequest request)
+    {
+        web.WaitForReplies();
+        web.Deliver();
+        Assert.True(request.IsDone);
+        return request;
+    }
+}
