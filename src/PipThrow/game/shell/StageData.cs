@@ -1,0 +1,20 @@
+namespace PipThrow;
+
+/// <summary>The player's saved progress on one stage.</summary>
+public sealed class StageData
+{
+    /// <summary>Seconds played.</summary>
+    public int stageTimer;
+
+    public int failCount;
+
+    /// <summary>Coins still to collect; -1 until the stage has been allotted its coins.</summary>
+    public int coinLeft = -1;
+
+    public int coinEarned;
+    public int storeEnterCount;
+    public int skipOnAttempt = -1;
+
+    /// <summary>The knives thrown in each failed attempt.</summary>
+    public List<int> shotCountWhenFailList = [];
+}
