@@ -37,7 +37,8 @@ public sealed class ModelMember
 
     public bool Has<T>() where T : Attribute => Attribute<T>() is not null;
 
-    internal object? Get(object record) => info is FieldInfo field ? field.GetValue(record) : ((PropertyInfo)info).GetValue(record);
+    internal object? Get(object record) =>
+        info is FieldInfo field ? field.GetValue(record) : ((PropertyInfo)info).GetValue(record);
 
     internal void Set(object record, object? value)
     {

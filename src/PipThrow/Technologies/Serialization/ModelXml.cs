@@ -16,7 +16,7 @@ public static partial class ModelXml
 {
     /// <summary>The indented text, without a declaration.</summary>
     /// <exception cref="NotSupportedException">A member's type has no XML form.</exception>
-    /// <exception cref="ArgumentException">The model is not of the type, or a text holds a character that XML forbids.</exception>
+    /// <exception cref="ArgumentException">The model is not of the type, or holds a character that XML forbids.</exception>
     public static string Write(object? model, Type type)
     {
         if (model is not null && !type.IsInstanceOfType(model))

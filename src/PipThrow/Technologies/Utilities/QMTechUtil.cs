@@ -68,7 +68,8 @@ public static class QMTechUtil
         try
         {
             ArgumentNullException.ThrowIfNull(text);
-            return Array.ConvertAll(text.Replace("{", "").Replace("}", "").Split(',', StringSplitOptions.RemoveEmptyEntries), parse);
+            var entries = text.Replace("{", "").Replace("}", "");
+            return Array.ConvertAll(entries.Split(',', StringSplitOptions.RemoveEmptyEntries), parse);
         }
         catch (Exception error) when (error is ArgumentNullException or FormatException or OverflowException)
         {
