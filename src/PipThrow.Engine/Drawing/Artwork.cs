@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace PipThrow.Engine;
+
+/// <summary>
+/// A sprite drawn from an SVG file, and rasterised once for each size at which it is shown. The root element's
+/// <c>viewBox</c> gives its native size, and <c>data-slice="left top right bottom"</c> a border that never stretches.
+/// </summary>
+internal sealed class Artwork : Sprite
+{
+    /// <summary>Sizes go in half octaves around the native one: never blurred by enlarging, never ragged from shrinking.</summary>
+    private const int SmallestStep = -8;
+    private const int LargestStep = 4;
+
+    private static readonly Lock Parsing = new();
+
+    private readonly Func<Stream> open;
+    private readonly Raster?[] rasters = new Raster?[LargestStep - SmallestStep + 1];
+    private SKSvg? drawing;
+    private int rasterisedFor;
+
+    private Artwork(string name, Vector2 size, SKRect? stretchArea, Func<Stream> open)
+        : base(name, size)
+    {
+        StretchArea = stretchArea;
+        this.open = open;
+    }
+
+    /// <summary>Reads the root element only; the drawing is parsed when it is first needed.</summary>
+    public static Artwork Open(string name, Func<Stream> open)
+    {
+        using var reader = XmlReader.Create(open(), new XmlReaderSettings { CloseInput = true });
+        reader.MoveToContent();
+        var box = Numbers(reader.GetAttribute("viewBox"));
+        var size = new Vector2(box[2], box[3]);
+        SKRect? stretchArea = Numbers(reader.GetAttribute("data-slice")) is [var left, var top, var right, var bottom]
+            ? new SKRect(left, top, size.X - right, size.Y - bottom)
+            : null;
+        return new Artwork(name, size, stretchArea, open);
+    }
+
+    /// <summary>Any thread may call this.</summary>
+    public SKPicture Parse()
+    {
+        if (Volatile.Read(ref drawing) is null)
+        {
+            lock (Parsing)
+            {
+                using var stream = open();
+                drawing ??= SKSvg.CreateFromStream(stream);
+            }
+        }
+
+        return drawing!.Picture ?? throw new InvalidDataException($"The artwork {Name} cannot be drawn.");
+    }
+
+    internal override Raster RasterFor(float pixelsPerUnit, int screenHeight)
+    {
+        if (screenHeight != rasterisedFor)
+        {
+            Array.ForEach(rasters, raster => raster?.Release());
+            Array.Clear(rasters);
+            rasterisedFor = screenHeight;
+        }
+
+        // A size a few per cent over a step is drawn from that step, and nothing gets more pixels than the screen is high.
+        var native = screenHeight / Screen.CanvasSize.Y;
+        var wanted = (int)MathF.Ceiling((2 * MathF.Log2(pixelsPerUnit / native)) - 0.15f);
+        var largest = Math.Clamp((int)(2 * MathF.Log2(Screen.CanvasSize.Y / Math.Max(Size.X, Size.Y))), 0, LargestStep);
+        var step = Math.Clamp(wanted, SmallestStep, largest);
+        return rasters[step - SmallestStep] ??= Rasterise(native * MathF.Pow(2, step / 2f));
+    }
+
+    private static float[] Numbers(string? text) =>
+        [.. (text ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+
+    private static bool IsOpaque(SKBitmap bitmap)
+    {
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()))
+        {
+            if (pixel >> 24 != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private Raster Rasterise(float pixelsPerUnit)
+    {
+        var picture = Parse();
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * pixelsPerUnit));
+        using var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(pixels.X / picture.CullRect.Width, pixels.Y / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+
+        // A picture known to be opaque, such as a wall, is copied to the screen and not blended.
+        var info = IsOpaque(bitmap) ? bitmap.Info.WithAlphaType(SKAlphaType.Opaque) : bitmap.Info;
+        return new Raster(SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes));
+    }
+}

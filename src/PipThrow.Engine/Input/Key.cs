@@ -1,0 +1,14 @@
+namespace PipThrow.Engine;
+
+/// <summary>The keys that the engine knows: the device's back key, and those that edit a field.</summary>
+public enum Key
+{
+    Back,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+}

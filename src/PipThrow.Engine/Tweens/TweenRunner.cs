@@ -1,0 +1,63 @@
+namespace PipThrow.Engine;
+
+/// <summary>Moves a world's tweens on, in the order in which they were made.</summary>
+internal sealed class TweenRunner(Timekeeper time)
+{
+    private readonly List<Tween> tweens = [];
+
+    public int Count => tweens.Count(tween => tween.IsRunning);
+
+    /// <summary>
+    /// Takes a new tween and gives its head start. A tween counts the step that makes it, even when made too late to move
+    /// in it, and so has always arrived when a routine that waited just as long goes on.
+    /// </summary>
+    public double Add(Tween tween)
+    {
+        tweens.Add(tween);
+        return time.Lateness + (time.IsPastTweens ? time.Delta : 0);
+    }
+
+    public void Advance()
+    {
+        tweens.RemoveAll(static tween => !tween.IsRunning);
+        for (int i = 0, count = tweens.Count; i < count; i++)
+        {
+            if (tweens[i] is { IsRunning: true, IsPaused: false } tween)
+            {
+                try
+                {
+                    tween.Advance(time);
+                }
+                catch (Exception exception)
+                {
+                    tween.Cancel();
+                    Log.Exception(exception);
+                }
+
+                time.Lateness = 0;
+            }
+        }
+
+        time.IsPastTweens = true;
+    }
+
+    public void Cancel(SceneObject owner)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Owner == owner)
+            {
+                tween.Cancel();
+            }
+        }
+    }
+
+    public bool HasAny(SceneObject owner) => tweens.Exists(tween => tween.Owner == owner && tween.IsRunning);
+
+    public void PauseAll() => tweens.ForEach(static tween => tween.IsPaused = !IgnoresPause(tween.Owner));
+
+    public void ResumeAll() => tweens.ForEach(static tween => tween.IsPaused = false);
+
+    private static bool IgnoresPause(SceneObject? owner) =>
+        owner is not null && (owner.IgnoresTweenPause || IgnoresPause(owner.Parent));
+}
