@@ -80,7 +80,7 @@ public sealed class Image : Graphic
             var centre = SKRectI.Ceiling(toPixels.MapRect(stretchArea), outwards: true);
             var toRect = SKMatrix.CreateScale(shrink / toPixels.ScaleX, shrink / toPixels.ScaleY);
             brush.Canvas.Concat(toRect);
-            brush.Canvas.DrawImageNine(raster.Image, centre, toRect.Invert().MapRect(rect), SKFilterMode.Linear, paint);
+            brush.Canvas.DrawImageNinePatch(raster.Image, centre, toRect.Invert().MapRect(rect), SKFilterMode.Linear, paint);
         }
     }
 

@@ -139,7 +139,7 @@ public sealed class Collider : Component
         var extent = float.MinValue;
         foreach (var corner in polygon.Vertices)
         {
-            extent = Math.Max(extent, PhysicsVector.Dot(corner, ToPhysics(direction)));
+            extent = Math.Max(extent, (corner.X * direction.X) + (corner.Y * direction.Y));
         }
 
         return extent;

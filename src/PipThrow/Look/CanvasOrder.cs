@@ -1,0 +1,21 @@
+namespace PipThrow;
+
+/// <summary>The game's canvases from bottom to top.</summary>
+public static class CanvasOrder
+{
+    public const int Wall = 0;
+    public const int BaseSecond = 10;
+    public const int Rotate = 20;
+    public const int Main = 30;
+    public const int Store = 40;
+    public const int Top = 50;
+    public const int Home = 60;
+    public const int Alert = 70;
+    public const int ScreenLock = 80;
+
+    /// <summary>Over the lock: the reward layer's windows open as a stage change takes it.</summary>
+    public const int Cashout = 90;
+    public const int Plugins = 100;
+    public const int DeveloperPanel = 110;
+    public const int Splash = 120;
+}

@@ -1,0 +1,48 @@
+namespace PipThrow.Harness;
+
+/// <summary>The real game without a display. Set up its settings and preferences, then <see cref="Launch"/> it.</summary>
+public sealed partial class TestGame : TestWorld
+{
+    public TestGame(int seed = 1)
+        : base(seed) => ClassState.Reset();
+
+    /// <summary>What the settings file would hold.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
+    public FakePhone Phone { get; } = new();
+
+    /// <summary>Runs before every launch, for changing build constants.</summary>
+    public Action? BeforeLaunch { get; set; }
+
+    /// <summary>Starts the game and runs its first step; without the splash, that step creates and starts the game scene.</summary>
+    public TestGame Launch(bool showSplash = false)
+    {
+        var settings = new Settings(Settings);
+        foreach (var secret in settings.Secrets)
+        {
+            World.Host.Log.Conceal(secret);
+        }
+
+        BeforeLaunch?.Invoke();
+        Game.Launch(World, settings, Phone.ConnectTo(this), showSplash ? Game.SplashSceneIndex : Game.GameSceneIndex);
+        Step();
+        return this;
+    }
+
+    /// <summary>Closes the game as the window would, and starts it as a new process on the same folder.</summary>
+    /// <param name="whileClosed">Runs in between, for changing what is stored.</param>
+    public void Relaunch(Action? whileClosed = null)
+    {
+        Pause();
+        KillAndRelaunch(whileClosed);
+    }
+
+    /// <summary>As <see cref="Relaunch"/>, but the game gets no chance to save.</summary>
+    public void KillAndRelaunch(Action? whileClosed = null)
+    {
+        ReplaceWorld();
+        ClassState.Reset();
+        whileClosed?.Invoke();
+        Launch();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace PipThrow.Harness;
+
+/// <summary>A world without a display: a temporary data folder, a fake clock and a seed. A logged exception throws.</summary>
+public partial class TestWorld : IDisposable
+{
+    private readonly ConcurrentQueue<LogEntry> log = new();
+    private readonly ConcurrentQueue<LogEntry> exceptions = new();
+    private readonly Random seeds;
+    private World.Visit visit;
+
+    public TestWorld(int seed = 1)
+    {
+        seeds = new Random(seed);
+        OpenWorld();
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    /// <summary>The date; every step moves it on.</summary>
+    public FakeClock Calendar { get; } = new();
+
+    public World World { get; private set; } = null!;
+
+    public SceneObject Root => World.Root;
+
+    public Preferences Preferences => World.Host.Preferences;
+
+    /// <summary>What was logged, over all launches.</summary>
+    public IReadOnlyCollection<LogEntry> LogEntries => log;
+
+    public string LogText => string.Join('\n', log.Select(entry => entry.Text));
+
+    /// <summary>The names of the clips that were started, oldest first.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>While set, every request is answered by the next step, so that runs repeat. Clear it for a server that hangs.</summary>
+    public bool WaitsForReplies { get; set; } = true;
+
+    /// <summary>Runs before every step, for a player or a watcher that acts throughout.</summary>
+    public Action? BeforeStep { get; set; }
+
+    /// <summary>Steps over all launches.</summary>
+    public long Steps { get; private set; }
+
+    public void Step(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            BeforeStep?.Invoke();
+            if (WaitsForReplies && World.Host.Web.IsBusy)
+            {
+                World.Host.Web.WaitForReplies();
+            }
+
+            Steps++;
+            Calendar.Advance(TimeSpan.FromSeconds(Clock.StepSeconds));
+            World.Host.Mixer.Advance(Clock.StepSeconds);
+            World.Step(Clock.StepSeconds);
+            ThrowOnLoggedException();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / Clock.StepSeconds));
+
+    /// <summary>Steps until the condition holds, and gives the seconds that took.</summary>
+    public float RunUntil(
+        Func<bool> condition,
+        float limitSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var first = Steps;
+        while (!condition())
+        {
+            if ((Steps - first) * Clock.StepSeconds > limitSeconds)
+            {
+                throw new TimeoutException($"Still not true after {limitSeconds} s of play: {description}");
+            }
+
+            Step();
+        }
+
+        return (Steps - first) * Clock.StepSeconds;
+    }
+
+    public void Pause()
+    {
+        World.SetPaused(true);
+        ThrowOnLoggedException();
+    }
+
+    public void Resume()
+    {
+        World.SetPaused(false);
+        ThrowOnLoggedException();
+    }
+
+    public void Dispose()
+    {
+        CloseWorld();
+        Folder.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Drops the world as a killed process would, and makes an empty one on the same folder.</summary>
+    protected void ReplaceWorld()
+    {
+        var screenSize = World.ScreenSize;
+        CloseWorld();
+        OpenWorld();
+        World.ScreenSize = screenSize;
+    }
+
+    private void OpenWorld()
+    {
+        var logbook = new Logbook(Folder["log.txt"], Calendar);
+        logbook.Written += Note;
+        var mixer = new Mixer();
+        mixer.Started += voice => Sounds.Add(voice.Clip?.Name ?? "");
+        var preferences = new Preferences(Folder.Path, logbook);
+        var random = new Random(seeds.Next());
+        World = new World(new WorldHost(Folder.Path, Game.AssetLibrary, logbook, preferences, new WebAgent(), mixer, Calendar, random));
+        visit = World.Enter();
+    }
+
+    private void CloseWorld()
+    {
+        World.Host.Web.Dispose();
+        World.Host.Log.Dispose();
+        visit.Dispose();
+    }
+
+    private void Note(LogEntry entry)
+    {
+        log.Enqueue(entry);
+        if (entry.Level == LogLevel.Exception)
+        {
+            exceptions.Enqueue(entry);
+        }
+    }
+
+    [StackTraceHidden]
+    private void ThrowOnLoggedException()
+    {
+        if (exceptions.TryDequeue(out var entry))
+        {
+            throw new InvalidOperationException($"The game logged an exception: {entry.Text}");
+        }
+    }
+}
