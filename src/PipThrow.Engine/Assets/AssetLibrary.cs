@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using SkiaSharp;
 
 namespace PipThrow.Engine;
 
@@ -22,6 +23,13 @@ public sealed class AssetLibrary(Assembly assembly, IReadOnlyDictionary<string, 
         .Select(name => name[ArtFolder.Length..^ArtEnding.Length]);
 
     public Sprite Sprite(string path) => OpenArtwork(path);
+
+    /// <summary>A sprite as a new image of that many pixels' height, for use outside a world. Any thread may call this.</summary>
+    public SKImage Render(string path, int height)
+    {
+        var drawing = OpenArtwork(path);
+        return drawing.Rasterise(height / drawing.Size.Y).Image;
+    }
 
     public SoundClip Sound(string path) => sounds.GetOrAdd(path, _ => new SoundClip(path, Opener($"sounds/{path}.wav")));
 

@@ -91,7 +91,7 @@ internal sealed class Artwork : Sprite
         return true;
     }
 
-    private Raster Rasterise(float pixelsPerUnit)
+    internal Raster Rasterise(float pixelsPerUnit)
     {
         var picture = Parse();
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * pixelsPerUnit));
