@@ -1,0 +1,93 @@
+using static SDL.SDL_EventType;
+
+namespace PipThrow.Desktop.Tests;
+
+public sealed class PauseTests : IDisposable
+{
+    private readonly TestDevice desktop = new();
+    private readonly Witness game;
+
+    public PauseTests() => game = TestDevice.Cover(desktop.Device.Game, new Witness());
+
+    private Device Device => desktop.Device;
+
+    public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void Overlapping_reasons_make_one_pause()
+    {
+        desktop.Send(SDL_EVENT_WINDOW_FOCUS_GAINED);
+        desktop.Send(SDL_EVENT_WINDOW_FOCUS_LOST);
+        desktop.Send(SDL_EVENT_WINDOW_MINIMIZED);
+        var video = Device.Pause.Hold();
+        desktop.Send(SDL_EVENT_WINDOW_RESTORED);
+        desktop.Send(SDL_EVENT_WINDOW_FOCUS_GAINED);
+        Assert.Equal([true], game.Pauses);
+
+        video.Dispose();
+        video.Dispose();
+        desktop.Step();
+        Assert.Equal([true, false], game.Pauses);
+    }
+
+    [Fact]
+    public void A_paused_game_is_idle_and_keeps_no_click_for_later()
+    {
+        var clicks = 0;
+        game.Clicked = () => clicks++;
+
+        desktop.Send(SDL_EVENT_WINDOW_FOCUS_LOST);
+        desktop.Click();
+        Assert.True(Device.IsIdle);
+        desktop.Send(SDL_EVENT_WINDOW_FOCUS_GAINED);
+        desktop.Step();
+
+        Assert.Equal((0, 1), (clicks, game.Frames));
+    }
+
+    [Fact]
+    public void A_dialog_runs_on_while_it_holds_the_game()
+    {
+        var dialog = TestDevice.Cover(Device.Overlay, new Witness());
+        using var hold = Device.Pause.Hold();
+
+        desktop.Step();
+
+        Assert.Equal((0, 1, false), (game.Frames, dialog.Frames, Device.IsIdle));
+    }
+
+    [Fact]
+    public void A_pause_that_begins_and_ends_within_a_step_is_heard_after_it()
+    {
+        game.Clicked = () => Device.Pause.Hold().Dispose();
+
+        desktop.Click();
+
+        Assert.Equal([true, false], game.Pauses);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shutting_down_pauses_once_and_saves(bool wasPaused)
+    {
+        desktop.Send(wasPaused ? SDL_EVENT_WINDOW_FOCUS_LOST : SDL_EVENT_WINDOW_FOCUS_GAINED);
+        Device.Game.Host.Preferences.Set("stage", 7);
+
+        Assert.True(Device.ShutDown());
+
+        Assert.Equal([true], game.Pauses);
+        Assert.Equal(7, new Preferences(desktop.Folder.Path, Device.Game.Host.Log).GetInt("stage"));
+    }
+
+    private sealed class Witness : TouchArea, IFrameListener, IPauseListener
+    {
+        public int Frames { get; private set; }
+
+        public List<bool> Pauses { get; } = [];
+
+        public void OnFrame() => Frames++;
+
+        public void OnAppPause(bool isPaused) => Pauses.Add(isPaused);
+    }
+}
