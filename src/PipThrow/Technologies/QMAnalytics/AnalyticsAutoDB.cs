@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow;
 
 /// <summary>The framework's half of the analytics document: one growing record for each install. Dates are UTC.</summary>
@@ -34,14 +36,14 @@ public sealed partial class AnalyticsAutoDB
     public List<Session> sessions = [];
     public List<GIFData> GIFDataList = [];
     public List<RateUsData> RateUsDataList = [];
-    public int bucketNumber = Random.Shared.Next(0, 10_000);
+    public int bucketNumber = Rng.Int(0, 9999);
 
     [SavedOnly] public int AppDbSchemaVersion = 1;
     [SavedOnly] public int dbSchemaVersion = 1;
     [SavedOnly] public List<string> uniqueEventNameLog = [];
-    [SavedOnly] public DateTime currentSessionStartAt = DateTime.UtcNow;
+    [SavedOnly] public DateTime currentSessionStartAt = Clock.UtcNow;
     [SavedOnly] public int currentSessionTimeInSecs;
-    [SavedOnly] public DateTime lastAppPausedAt = DateTime.UtcNow;
+    [SavedOnly] public DateTime lastAppPausedAt = Clock.UtcNow;
     [SavedOnly] public bool imNotRobot;
 
     /// <summary>One logged event.</summary>
@@ -50,9 +52,9 @@ public sealed partial class AnalyticsAutoDB
         /// <summary>Counts from 1.</summary>
         public int index;
         public string? name;
-        public string? createdAt;
+        public string createdAt = Clock.UtcNow.ToString("u", CultureInfo.InvariantCulture);
         public string versionCode = QMKey.ProjectVersionCode;
-        public int appTimeInSeconds;
+        public int appTimeInSeconds = TechMgr.Stats.AccumAppTimeInSeconds;
         public List<Value> values = [];
 
         /// <summary>A labelled number that goes with an event.</summary>

@@ -24,7 +24,7 @@ public static class QMKeyUtil
             ("DeepLinkScheme", QMKey.DeepLinkScheme)) +
         Section(
             "[ App Info ]",
-            ("Technology Package", "QMEngine-v10.7.2"),
+            ("Technology Package", TechMgr.EngineVersionString),
             ("QMServerApiPath", QMKey.QMServerApiPath)) +
         Section(
             "[ Useful Links ]",

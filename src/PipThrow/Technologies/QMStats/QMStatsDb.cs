@@ -20,8 +20,8 @@ public sealed class QMStatsDb
 
     /// <summary>Whether analytics are gathered from this user. Never goes back to false.</summary>
     public bool isUserInSampleRange;
-    public DateTime dateTimeFirstActive = DateTime.UtcNow;
-    public DateTime dateTimeLastActive = DateTime.UtcNow;
+    public DateTime dateTimeFirstActive = Clock.UtcNow;
+    public DateTime dateTimeLastActive = Clock.UtcNow;
     public long lastCallbackMinute = -1;
     public long lastCallbackSecond = -1;
     public int RateUsShowCount;

@@ -49,7 +49,7 @@ public static class QMTechUtil
         }
         catch (Exception error) when (error is NotSupportedException or ArgumentException)
         {
-            Console.WriteLine(
+            Log.Info(
                 $"Failed to Print Content for [ ({typeName}). Probably this can't be serialized to xml. Error={error.Message}");
             return null;
         }
@@ -57,7 +57,7 @@ public static class QMTechUtil
         if (showDebugLog)
         {
             var title = string.IsNullOrEmpty(instanceName) ? typeName : $"({typeName}) {instanceName}";
-            Console.WriteLine($"QMUtil.DumpObjectAsXml :: Printing Content for [ {title} ] = \n\n{xml}\n\n");
+            Log.Info($"QMUtil.DumpObjectAsXml :: Printing Content for [ {title} ] = \n\n{xml}\n\n");
         }
 
         return xml;
@@ -73,7 +73,7 @@ public static class QMTechUtil
         }
         catch (Exception error) when (error is ArgumentNullException or FormatException or OverflowException)
         {
-            Console.Error.WriteLine($"{operation} exception: {error.Message}");
+            Log.Error($"{operation} exception: {error.Message}");
             return null;
         }
     }

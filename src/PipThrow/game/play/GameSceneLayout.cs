@@ -6,6 +6,7 @@ internal static class GameSceneLayout
     public static SceneObject Build()
     {
         var scene = new SceneObject("Game Scene");
+        scene.Child("QMRoot").Add(new QMRoot());
         return scene;
     }
 }

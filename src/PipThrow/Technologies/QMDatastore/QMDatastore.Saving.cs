@@ -1,0 +1,146 @@
+namespace PipThrow;
+
+public sealed partial class QMDatastore
+{
+    /// <summary>The delay that gathers a frame's requests into one write, two frame ends after the last.</summary>
+    private const float Gathered = -1;
+
+    /// <summary>The least app time between two commits of the preference store, which are the slow part of saving.</summary>
+    private const int saveDataIntervalTimeInSeconds = 60;
+
+    private readonly OrderedDictionary<Type, object> waitToSaveDataModels = [];
+
+    // App time runs on over launches, so a launch's first save commits at once, except in an install's first 90 seconds.
+    private int saveDataLastTimeInSeconds = 30;
+    private bool isStartSave;
+
+    public override void _OnAppPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            SaveAllModelsToDisk();
+            ReportWrites();
+        }
+    }
+
+    public void SaveGameDbToDiskIfOk() => SaveModelToDisk(GameDb, 0);
+
+    public void SaveModelToDisk<T>() => SaveModelToDisk<T>(Gathered);
+
+    public void SaveModelToDisk<T>(float second)
+    {
+        if (datamodels.TryGetValue(typeof(T).Name, out var model))
+        {
+            SaveModelToDisk(model, second);
+        }
+    }
+
+    public void SaveModelToDisk(object? datamodel, float waitSecond)
+    {
+        if (datamodel is null)
+        {
+            Trace("[QMDatastore] SaveDataModelToDisk() - datamodel is null");
+            return;
+        }
+
+        if (waitSecond == 0)
+        {
+            Write(datamodel);
+            return;
+        }
+
+        SaveModelToBuffer(datamodel);
+        if (waitSecond < 0 || !isStartSave)
+        {
+            StopRoutine(nameof(_SaveModelToDiskDelay));
+            StartRoutine(_SaveModelToDiskDelay(waitSecond));
+        }
+    }
+
+    public void SaveAllModelsToDisk() => SaveAllModelsToDisk(0);
+
+    public void SaveAllModelsToDisk(float second)
+    {
+        foreach (var model in datamodels.Values)
+        {
+            SaveModelToDisk(model, second);
+        }
+    }
+
+    public void SaveModelToBuffer(object datamodel)
+    {
+        var type = datamodel.GetType();
+        var isNew = waitToSaveDataModels.TryAdd(type, datamodel);
+        TraceCount(isNew ? $"WaitingSaveArea add: {type.Name}" : $"Already exist model: {type.Name} in WaitingSaveArea");
+    }
+
+    public void SaveBufferToDisk()
+    {
+        foreach (var model in waitToSaveDataModels.Values)
+        {
+            Write(model);
+        }
+
+        waitToSaveDataModels.Clear();
+    }
+
+    public void OverwriteModelToDisk<T>(object newDataModel)
+    {
+        if (datamodels.ContainsKey(typeof(T).Name))
+        {
+            datamodels[typeof(T).Name] = newDataModel;
+            waitToSaveDataModels.Remove(typeof(T));
+            GameDb = newDataModel as GameDb ?? GameDb;
+            SaveModelToDisk(newDataModel, 0);
+        }
+    }
+
+    private IEnumerator<Wait> _SaveModelToDiskDelay(float waitSecond)
+    {
+        isStartSave = true;
+        TraceCount(FormattableString.Invariant($"Start waiting to save: {waitSecond} second"));
+        if (waitSecond < 0)
+        {
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+        }
+        else
+        {
+            yield return Wait.Seconds(waitSecond);
+        }
+
+        SaveBufferToDisk();
+        isStartSave = false;
+    }
+
+    private void Write(object model)
+    {
+        var name = model.GetType().Name;
+        var began = BeginAccess(name, isWrite: true);
+        try
+        {
+            Directory.CreateDirectory(DsDirectory);
+            var text = QMKey.QMDatastoreSaveAsXml ? ModelXml.Write(model, model.GetType()) : ModelJson.Write(model);
+            App.Preferences.Set(name, text);
+            CommitIfDue();
+            Trace($"--- SetString Succed ---  StringLength = {text.Length}");
+            m_writeToDiskCount++;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[QMDatastore] SaveModelToDisk() :: Unable to serialize model [ {name} ], error={error.Message}");
+        }
+
+        EndAccess(name, isWrite: true, began);
+    }
+
+    private void CommitIfDue()
+    {
+        var appTime = TechMgr.Stats.AppTimeInSeconds;
+        if (appTime - saveDataLastTimeInSeconds > saveDataIntervalTimeInSeconds)
+        {
+            saveDataLastTimeInSeconds = (int)appTime;
+            App.Preferences.Commit();
+        }
+    }
+}

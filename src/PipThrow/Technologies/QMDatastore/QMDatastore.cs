@@ -1,0 +1,159 @@
+using System.Text.Json;
+using System.Xml;
+
+namespace PipThrow;
+
+public delegate void QMDatastoreDelegate();
+
+/// <summary>Keeps each saved model as one text in the preference store, under the name of its class.</summary>
+public sealed partial class QMDatastore : BasePlugin, IQMDatastore
+{
+    private const string Unreadable = "Failed to deserialize DB. Cannot decrypt. Error:\n";
+    private const string Unparsable =
+        "Failed to deserialize DB. Probably db XML contains type that cannot be cast to type in Model.\n" +
+        "Check if you have changed your data type for your db schema. Error:\n";
+
+    /// <summary>By class name, in the order of first loading.</summary>
+    private readonly OrderedDictionary<string, object> datamodels = [];
+
+    public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
+
+    public GameDb GameDb { get; set; } = null!;
+
+    private static string DsDirectory => Path.Combine(App.DataFolder, "Datastores");
+
+    public override void Init() => GameDb = GetModel<GameDb>();
+
+    public T GetModel<T>() where T : class, new()
+    {
+        var name = typeof(T).Name;
+        if (!datamodels.TryGetValue(name, out var model))
+        {
+            var began = BeginAccess(name, isWrite: false);
+            var isStored = QMPlatform.IsEditor ? File.Exists(FileOf(name)) : App.Preferences.Has(name);
+            datamodels[name] = model = isStored ? LoadStored<T>(name) : CreateFresh<T>(name);
+            EndAccess(name, isWrite: false, began);
+        }
+
+        return (T)model;
+    }
+
+    public string? __ReadModelFromDiskAsXmlString<T>() =>
+        FileOf(typeof(T).Name) is var path && File.Exists(path) ? File.ReadAllText(path) : null;
+
+    public string? _ReadAllModelsFromDiskAsXmlString() => Directory.Exists(DsDirectory)
+        ? string.Concat(datamodels.Keys.Select(name => App.Preferences.GetString(name) + "\n\n\n"))
+        : null;
+
+    public void __DeleteAllModelsFromDisk()
+    {
+        if (Directory.Exists(DsDirectory))
+        {
+            Directory.Delete(DsDirectory, recursive: true);
+        }
+
+        datamodels.Clear();
+        waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
+        App.Preferences.Clear();
+        Init();
+    }
+
+    public void __DeleteModelFromDisk<T>()
+    {
+        var name = typeof(T).Name;
+        if (File.Exists(FileOf(name)))
+        {
+            File.Delete(FileOf(name));
+        }
+
+        App.Preferences.Remove(name);
+        datamodels.Remove(name);
+        waitToSaveDataModels.Remove(typeof(T));
+    }
+
+    public void _PrintModelFromCache<T>()
+    {
+        if (datamodels.TryGetValue(typeof(T).Name, out var model))
+        {
+            QMTechUtil.ConvertObjectToXmlString<T>(model, typeof(T).Name, showDebugLog: true);
+        }
+    }
+
+    private static string FileOf(string name) =>
+        Path.Combine(DsDirectory, name + (QMKey.QMDatastoreSaveAsXml ? ".xml" : ".json"));
+
+    private static T CreateFresh<T>(string name) where T : class, new()
+    {
+        var model = new T();
+        if (QMKey.IsDevMode)
+        {
+            try
+            {
+                ModelXml.Write(model, typeof(T));
+            }
+            catch (NotSupportedException error)
+            {
+                Log.Error($"[QMDatastore] LoadModelFromDisk() :: Unable to serialize model [ {name} ], error={error.Message}");
+            }
+        }
+
+        return model;
+    }
+
+    private static T? Parse<T>(string name, string text) where T : class
+    {
+        if (QMKey.QMDatastoreSaveAsXml)
+        {
+            return ModelXml.Read<T>(text);
+        }
+
+        HashSet<string> nulls = [];
+        var model = ModelJson.Read<T>(text, nulls);
+        if (nulls.Count > 0)
+        {
+            Log.Warning($"[{name}] Repaired: null in {string.Join(", ", nulls)}.");
+        }
+
+        return model;
+    }
+
+    /// <summary>The next save overwrites the entry, and a developer may yet rescue the player's progress from its text.</summary>
+    private static void KeepAside(string name, string text)
+    {
+        try
+        {
+            var path = AtomicFile.KeepAside(App.DataFolder, name, text);
+            Log.Warning($"[QMDatastore] The unreadable {name} is kept as {Path.GetFileName(path)}");
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            App.Preferences.Set(name + ".unreadable", text);
+            Log.Warning($"[QMDatastore] The unreadable {name} is kept among the preferences: {error.Message}");
+        }
+    }
+
+    private T LoadStored<T>(string name) where T : class, new()
+    {
+        var text = "";
+        try
+        {
+            text = QMPlatform.IsEditor ? File.ReadAllText(FileOf(name)) : App.Preferences.GetString(name);
+            if (Parse<T>(name, text) is { } model)
+            {
+                return model;
+            }
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            Log.Error(Unreadable + error.Message);
+        }
+        catch (Exception error) when (error is JsonException or XmlException)
+        {
+            Log.Error(Unparsable + error.Message);
+            KeepAside(name, text);
+        }
+
+        OnFailedToDeserializeDB?.Invoke();
+        return new T();
+    }
+}

@@ -1,0 +1,9 @@
+namespace PipThrow;
+
+/// <summary>Finds out the player's country.</summary>
+public sealed partial class QMGeoip : BasePlugin
+{
+    public override void Init()
+    {
+    }
+}

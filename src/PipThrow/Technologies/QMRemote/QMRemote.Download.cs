@@ -1,0 +1,70 @@
+namespace PipThrow;
+
+public sealed partial class QMRemote
+{
+    private const string DownloadFailed = Tag + "DownloadAndLoadConfig() :: Download Failed :: ";
+
+    private bool m_isDownloading;
+
+    private IEnumerator<Wait> DownloadAndLoadConfig(bool isLive)
+    {
+        if (m_isDownloading)
+        {
+            yield break;
+        }
+
+        if (m_serverApiPath.Length == 0)
+        {
+            Trace(Tag + "Downloading Config ... FAILED. ServerHost is null.");
+            yield break;
+        }
+
+        m_isDownloading = true;
+        var request = App.Web.Post(
+            m_serverApiPath + "/config",
+            [("key", RemoteConfigKeyPrefix + m_key), ("environment", isLive ? ConfigSourceLive : ConfigSourceStaging)],
+            ("api_key", QMKey.QMServerApiKey));
+        yield return request;
+        m_isDownloading = false;
+        LogFailureOf(() => HandleReply(request));
+    }
+
+    private void HandleReply(WebRequest reply)
+    {
+        if (reply.Error is not null)
+        {
+            TraceWarning($"{Tag}DownloadAndLoadConfig - HTTP {reply.Error}");
+        }
+        else if (reply.Text.StartsWith("Error:", StringComparison.Ordinal))
+        {
+            Log.Warning($"{DownloadFailed}Remote Config with Key [ {m_key} ] not found in QMServer. " +
+                $"Error message=[ {reply.Text} ]\n\n");
+        }
+        else if (DeserializeXmlToObject(reply.Text) is { } downloaded)
+        {
+            Adopt(downloaded, reply.Bytes);
+        }
+        else
+        {
+            Log.Warning($"{DownloadFailed}Unable to deserialize remote config: \n\n{reply.Text}");
+        }
+    }
+
+    private void Adopt(RemoteConfig downloaded, byte[] text)
+    {
+        var isNewVersion = Config.ConfigSource == ConfigSourceLocal
+            || Config.ConfigVersion != downloaded.ConfigVersion
+            || Config.ConfigSource != downloaded.ConfigSource;
+        Config = downloaded;
+        AtomicFile.Write(ConfigFilePath, text);
+        File.SetLastWriteTimeUtc(ConfigFilePath, Clock.UtcNow); // Its age is measured by the game's clock, not the disk's.
+
+        if (onRemoteConfigRefreshedDelegate is { } refreshed)
+        {
+            Trace("<<<<< [CALLBACK QMRemote] OnRemoteConfigRefreshed :: " + (isNewVersion
+                ? $"New Version Available:\nTechMgr.Remote.configSource=[ {Version} ], inReview=[ {Config.InReview} ]\n\n"
+                : "No new config version.\n"));
+            refreshed(isNewVersion);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Xml;
+
+namespace PipThrow;
+
+/// <summary>Starts on the cached configuration or the defaults, and refreshes it from the game server by its age.</summary>
+public sealed partial class QMRemote : BasePlugin, IQMRemote
+{
+    public const string ConfigSourceLocal = "local";
+    public const string ConfigSourceStaging = "staging";
+    public const string ConfigSourceLive = "live";
+
+    private const string RemoteConfigKeyPrefix = "cc_";
+    private const string Tag = "[QMRemote] :: ";
+
+    private string m_key = "";
+    private string m_serverApiPath = "";
+    private bool m_initCompleted;
+    private int m_downloadConfigOnlyAfterXHours = 4;
+
+    public delegate void OnRemoteConfigRefreshedDelegate(bool isNewVersion);
+
+    public OnRemoteConfigRefreshedDelegate? onRemoteConfigRefreshedDelegate { get; set; }
+
+    public RemoteConfig Config { get; private set; } = null!;
+
+    public string PersistentPath => Path.Combine(App.DataFolder, "QMRemote");
+
+    public string ConfigFilePath => Path.Combine(PersistentPath, "RemoteConfig.xml");
+
+    private string Version => $"{Config.ConfigSource}-v{Config.ConfigVersion}";
+
+    public override void Init()
+    {
+        m_key = QMKey.QMRemoteSku;
+        m_serverApiPath = QMKey.QMRemoteServerPath;
+        m_initCompleted = false;
+        LoadCachedConfig();
+        m_downloadConfigOnlyAfterXHours = QMKey.IsDevMode ? 0 : Config.QMRemoteConfigRefreshRateInHours;
+        m_initCompleted = true;
+        DownloadLiveConfigIfNeeded();
+    }
+
+    public override void _OnAppPause(bool pauseStatus)
+    {
+        if (!pauseStatus && !QMPlatform.IsEditor)
+        {
+            DownloadLiveConfigIfNeeded();
+        }
+    }
+
+    public bool DownloadLiveConfigIfNeeded()
+    {
+        var isStarted = false;
+        LogFailureOf(() =>
+        {
+            if (QMKey.EnableAllTech && CheckInit() && IsCacheTooOld())
+            {
+                StartRoutine(DownloadAndLoadConfig(isLive: true));
+                isStarted = true;
+            }
+        });
+        return isStarted;
+    }
+
+    private static void LogFailureOf(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag}Exception caught: {error}");
+        }
+    }
+
+    private static RemoteConfig? DeserializeXmlToObject(string text)
+    {
+        try
+        {
+            return text.Length == 0 ? null : ModelXml.Read<RemoteConfig>(text);
+        }
+        catch (XmlException error)
+        {
+            Log.Error($"{Tag}DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
+                $"Failed to serialize this xml:\n==========\n{text}\n==========\n");
+            return null;
+        }
+    }
+
+    private bool CheckInit()
+    {
+        if (!m_initCompleted)
+        {
+            Log.Warning(Tag + "Please call TechMgr.Remote.init() first before using.");
+        }
+
+        return m_initCompleted;
+    }
+
+    private bool IsCacheTooOld() =>
+        m_downloadConfigOnlyAfterXHours == 0
+        || !File.Exists(ConfigFilePath)
+        || (Clock.UtcNow - File.GetLastWriteTimeUtc(ConfigFilePath)).TotalHours >= m_downloadConfigOnlyAfterXHours;
+
+    private void LoadCachedConfig()
+    {
+        RemoteConfig? cached = null;
+        if (File.Exists(ConfigFilePath))
+        {
+            LogFailureOf(() => cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath)));
+            if (cached is null)
+            {
+                Log.Warning(Tag + "The cached config is unreadable; the defaults are used.");
+            }
+        }
+
+        Config = cached ?? new RemoteConfig();
+        if (cached is null)
+        {
+            Trace($"{Tag}Config not downloaded yet.\n" +
+                $"SKU: [ {m_key} ], VERSION: [ {Version} ], InReview=[ {Config.InReview} ]\n\n");
+        }
+    }
+}

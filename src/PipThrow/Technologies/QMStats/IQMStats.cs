@@ -1,0 +1,27 @@
+namespace PipThrow;
+
+/// <summary>The app's clock and usage counters. App time is the time spent in the foreground, over all launches.</summary>
+public interface IQMStats
+{
+    bool LogEnabled { get; set; }
+
+    QMStatsDb db { get; }
+
+    float AppTimeInSeconds { get; }
+
+    int AccumAppTimeInSeconds { get; }
+
+    int AccumAppTimeInMinutes { get; }
+
+    /// <summary>Since the launch or the last resume.</summary>
+    int CurrentSessionTimeInSeconds { get; }
+
+    int CurrentSessionTimeInMinutes { get; }
+
+    /// <summary>Raised once in each frame that reaches a new whole second of app time.</summary>
+    QMStats.OnEverySecondDelegate? onEverySecondDelegate { get; set; }
+
+    QMStats.OnEveryMinuteDelegate? onEveryMinuteDelegate { get; set; }
+
+    void Init();
+}
