@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace PipThrow.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+
+    [Fact]
+    public void Order_is_canvas_then_sorting_order_then_sibling_order()
+    {
+        var first = Sheet.Shape("first", Red).Sized(100);
+        Sheet.Shape("second", Green).Sized(100);
+        Assert.Equal(Green, ColorAt(0, 0));
+
+        first.SortingOrder = 1;
+        Assert.Equal(Red, ColorAt(0, 0));
+
+        var above = World.Root.Child("above").With(new Canvas(1));
+        above.MakeFirstSibling();
+        above.Shape("third", Color.White).Sized(100).Sorted(-5);
+        Assert.Equal(Color.White, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_mask_cuts_its_children_off_and_leaves_later_objects_whole()
+    {
+        Sheet.Child("window").At(0, 300).Sized(200).With(new Mask()).Shape("wide", Red).Sized(800);
+        Sheet.Shape("later", Green).At(0, -600).Sized(100);
+
+        Assert.Equal([Red, Color.Black, Green], [ColorAt(80, 380), ColorAt(120, 380), ColorAt(0, -600)]);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, -1)]
+    public void A_radial_fill_begins_at_the_top(bool isClockwise, int side)
+    {
+        Sheet.Child("clock").With(new Image("ui/ring") { Color = Red, FillAmount = 0.25f, FillsClockwise = isClockwise });
+
+        Assert.Equal([Red, Color.Black, Color.Black], [ColorAt(side * 62, 62), ColorAt(side * -62, 62), ColorAt(side * 62, -62)]);
+    }
+
+    [Fact]
+    public void A_shared_material_greys_and_tints()
+    {
+        var material = new Material { GrayLevel = 0 };
+        Sheet.Child("fruit").With(new Image("fruits/watermelon") { Material = material });
+        var grey = ColorAt(0, 0);
+        Assert.Equal(grey.R, grey.G, 0.01f);
+
+        material.Tint = Red;
+        Assert.Equal(new Color(grey.R, 0, 0), ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void Text_wraps_shrinks_to_its_room_and_reads_tags()
+    {
+        var free = Sheet.Child("free").Add(new Label("Throw the knife", 50));
+        var wrapped = Sheet.Child("wrapped").Sized(250, 0).Add(new Label(free.Text, 50));
+        var squeezed = Sheet.Child("squeezed").Sized(250, 50).Add(new Label(free.Text, 50));
+        var tagged = Sheet.Child("tagged").At(0, 600).Add(new Label("<size=200><color=#00ff00>★</color></size>", 50));
+
+        Assert.Equal(2 * free.TextSize.Y, wrapped.TextSize.Y);
+        Assert.InRange(squeezed.TextSize.X, 100, 250);
+        Assert.InRange(squeezed.TextSize.Y, 30, 60);
+        Assert.Equal(4 * free.TextSize.Y, tagged.TextSize.Y);
+        Assert.Equal(Green, ColorAt(0, 600));
+    }
+
+    [Fact]
+    public void A_capture_is_cropped_from_the_lower_left_and_survives_as_a_file_but_a_cut_file_does_not_decode()
+    {
+        Sheet.Shape("corner", Red).Anchored(0, 0).Sized(200);
+        var png = Screen.Capture().Crop(new Rect(Vector2.Zero, new Vector2(100, 80))).ToPng();
+        using var image = SKImage.FromEncodedData(png);
+        var jpeg = image.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray();
+
+        var photo = Photo.Decode("photo", png)!;
+        Assert.Equal(new Vector2(100, 80), photo.Size);
+        Assert.Equal([Red, Color.Black], [photo.ColorAt(new Vector2(10, 10)), photo.ColorAt(new Vector2(10, 70))]);
+        Assert.Equal(photo.Size, Photo.Decode("photo", jpeg)?.Size);
+        Assert.All([png[..(png.Length / 2)], [], "<html>"u8.ToArray()], bytes => Assert.Null(Photo.Decode("photo", bytes)));
+    }
+
+    [Fact]
+    public void Every_piece_of_artwork_draws_something()
+    {
+        var image = Sheet.Child("art").Sized(1000).Add(new Image { Color = Red, Fit = Fit.Inside });
+        World.World.ScreenSize = (46, 100);
+        Sheet.Shape("ground", Green).Filling().MakeFirstSibling();
+        image.Enabled = false;
+        var empty = Screen.Capture().ToPng();
+        image.Enabled = true;
+
+        Assert.All(Game.AssetLibrary.SpritePaths, path =>
+        {
+            image.Sprite = Assets.Sprite(path);
+            Assert.NotEqual(empty, Screen.Capture().ToPng());
+        });
+    }
+
+    [Fact]
+    public void A_drawn_step_in_which_nothing_is_created_allocates_nothing()
+    {
+        var fruit = Sheet.Picture("fruit", "fruits/kiwi", Red).With(new Trail(3, 0.5f)).With(Collider.Circle(100));
+        Sheet.Child("knife").With(Collider.Box(50, 400));
+        Sheet.Headline("text", "5★", 80);
+        Sheet.Panel("panel", 500, 500).With(new Mask { CornerRadius = 20 }).Child("clock").With(new Image("ui/ring") { FillAmount = 0.4f });
+        World.World.Contacts.LetMeet(0, 0);
+        fruit.TurnTo(90, 0.2f).ThereAndBackForever();
+        fruit.Need<Trail>().StartRoutine(Tick(Wait.Seconds(0.05f)));
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var canvas = surface.Canvas;
+
+        BytesOverSteps();
+        Assert.Equal(0, BytesOverSteps());
+
+        long BytesOverSteps()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++)
+            {
+                World.World.Step(Clock.StepSeconds, canvas);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        static IEnumerator<Wait> Tick(Wait wait)
+        {
+            while (true)
+            {
+                yield return wait;
+            }
+        }
+    }
+
+    private static Color ColorAt(float x, float y) => Screen.Capture().ColorAt(TestWorld.ToScreen(new Vector2(x, y)));
+}

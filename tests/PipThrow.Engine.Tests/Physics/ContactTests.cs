@@ -1,0 +1,69 @@
+namespace PipThrow.Engine.Tests;
+
+public sealed class ContactTests : EngineTest
+{
+    public ContactTests() => World.World.Contacts.LetMeet(0, 1);
+
+    [Fact]
+    public void An_overlap_is_reported_when_it_begins_between_layers_that_meet()
+    {
+        var blade = Watched("blade", Collider.Box(20, 400)).At(150, 0);
+        Trigger("fruit", Collider.Circle(100), layer: 1);
+        Trigger("stranger", Collider.Circle(500), layer: 2);
+        World.Step();
+        AssertEvents();
+
+        blade.Turned(90);
+        World.Step(3);
+        AssertEvents("blade overlaps fruit");
+
+        blade.Scaled(0.2f);
+        World.Step();
+        blade.Scaled(1);
+        World.Step();
+        AssertEvents("blade overlaps fruit");
+    }
+
+    [Fact]
+    public void Contacts_of_one_step_come_by_priority_and_a_resting_body_has_none()
+    {
+        var body = Watched("blade", Collider.Box(20, 400)).Add(new Body { IsSimulated = false });
+        Trigger("fruit", Collider.Circle(100), layer: 1);
+        Trigger("knife", Collider.Box(20, 400), layer: 1).Priority = 1;
+        World.Step();
+        AssertEvents();
+
+        body.IsSimulated = true;
+        World.Step();
+        AssertEvents("blade overlaps knife", "blade overlaps fruit");
+    }
+
+    [Fact]
+    public void A_body_falls_bounces_and_comes_to_rest_on_the_floor()
+    {
+        var coin = Watched("coin", Collider.Box(40, 40)).At(0, 500).With(new Body { IsDynamic = true, Bounciness = 0.5f });
+        Sheet.Child("floor").At(0, -100).With(Collider.Box(1000, 200)).Layer = 1;
+
+        World.RunUntil(() => Events.Count == 1);
+        World.Run(0.45f);
+        Assert.InRange(coin.LocalY, 110, 170);
+
+        World.Run(5);
+        Assert.Equal(20, coin.LocalY, 2f);
+    }
+
+    private SceneObject Watched(string name, Collider collider)
+    {
+        var watched = Sheet.Child(name).With(collider).With(new Probe(Events));
+        World.Step();
+        Events.Clear();
+        return watched;
+    }
+
+    private Collider Trigger(string name, Collider collider, int layer)
+    {
+        collider.IsTrigger = true;
+        Sheet.Child(name).With(collider).Layer = layer;
+        return collider;
+    }
+}

@@ -1,0 +1,118 @@
+namespace PipThrow.Engine.Tests;
+
+public sealed class TweenTests : EngineTest
+{
+    private readonly SceneObject thing;
+
+    public TweenTests() => thing = Sheet.Child("thing");
+
+    [Fact]
+    public void Every_easing_runs_without_a_jump_and_ends_exactly_on_its_target()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            var values = new List<float> { 0.1f };
+            var tween = thing.Animate(0.1f, 0.7f, 2.01f, values.Add, ease);
+
+            World.RunUntil(() => !tween.IsRunning);
+
+            Assert.Equal(0.7f, values[^1]);
+            Assert.All(values.Zip(values.Skip(1)), pair => Assert.True(Math.Abs(pair.First - pair.Second) < 0.04f, $"{ease} jumps"));
+        }
+    }
+
+    [Fact]
+    public void A_tween_has_arrived_when_a_routine_that_waited_as_long_goes_on()
+    {
+        var routine = thing.Add(new Mask()).StartRoutine(Script());
+
+        World.RunUntil(() => !routine.IsRunning);
+
+        IEnumerator<Wait> Script()
+        {
+            foreach (var before in new[] { Wait.NextFrame, Wait.Seconds(0.013f), Wait.EndOfFrame })
+            {
+                yield return before;
+                var target = thing.LocalX + 100;
+                thing.MoveLocalX(target, 0.11f);
+                yield return Wait.Seconds(0.11f);
+                Assert.Equal(target, thing.LocalX);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_chain_of_tweens_and_a_repeating_call_do_not_drift()
+    {
+        var (links, calls) = (0, 0);
+        Link();
+        thing.Every(0.025f, () => calls++);
+
+        World.Run(1);
+
+        Assert.Equal((40, 40), (links, calls));
+
+        void Link() => thing.Delay(0.025f, () => links++).Then(Link);
+    }
+
+    [Fact]
+    public void There_and_back_counts_whole_passes_after_its_delay()
+    {
+        thing.MoveLocalY(60, 0.5f).After(1).ThereAndBack(2).Then(Note("done"));
+
+        var heights = Enumerable.Range(0, 6).Select(_ =>
+        {
+            World.Run(0.5f);
+            return MathF.Round(thing.LocalY);
+        });
+
+        Assert.Equal([0, 0, 60, 0, 60, 0], heights.ToArray());
+        AssertEvents("done");
+    }
+
+    [Theory]
+    [InlineData(350, 30, 10)]
+    [InlineData(0, 180, 270)]
+    [InlineData(180, 0, 90)]
+    public void A_turn_goes_the_shorter_way_and_a_half_turn_clockwise(float from, float to, float halfWay)
+    {
+        thing.Turned(from).TurnTo(to, 1);
+
+        World.Run(0.5f);
+
+        Assert.Equal(halfWay, thing.Rotation, 0.01f);
+    }
+
+    [Fact]
+    public void Pausing_holds_only_the_tweens_that_exist_and_are_not_exempt()
+    {
+        var window = Sheet.Child("window");
+        window.IgnoresTweenPause = true;
+        window.Child("part").Delay(0.1f, Note("exempt"));
+        thing.Delay(0.1f, Note("earlier"));
+
+        Tween.PauseAll();
+        thing.Delay(0.1f, Note("later"));
+        World.Run(1);
+        AssertEvents("exempt", "later");
+
+        Tween.ResumeAll();
+        World.Run(0.1f);
+        AssertEvents("earlier");
+    }
+
+    [Fact]
+    public void Tweens_die_with_their_object_and_when_cancelled()
+    {
+        var doomed = Sheet.Child("doomed");
+        doomed.Every(0.1f, Note("doomed"));
+        thing.ScaleTo(2, 0.1f).ThereAndBackForever().Then(Note("cancelled"));
+
+        doomed.Destroy();
+        thing.CancelTweens();
+        World.Run(1);
+
+        AssertEvents();
+        Assert.Equal(0, World.World.Census.Tweens);
+    }
+}
