@@ -1,0 +1,9 @@
+namespace PipThrow;
+
+/// <summary>The hint in the menu button's bubble.</summary>
+public enum NoticeTag
+{
+    Null,
+    Select,
+    Skip,
+}

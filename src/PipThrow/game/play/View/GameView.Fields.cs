@@ -1,0 +1,129 @@
+namespace PipThrow;
+
+/// <summary>Holds every object of the play field and the heads-up display, and the operations that they share.</summary>
+public sealed partial class GameView : Component
+{
+    /// <summary>A spare set of the references in <see cref="targetGroup"/>.</summary>
+    public static TargetGroup _targetGroup = new();
+
+    /// <summary>The light bars of the clear effect.</summary>
+    public static EffectIn[] effectInClone = [];
+
+    // The reward layer's counters and buttons
+    public SceneObject goldGroup = null!;
+    public SceneObject gemGroup = null!;
+    public SceneObject buttonGoldAndGem = null!;
+    public SceneObject buttonExchangeGem = null!;
+    public SceneObject buttonPaypal = null!;
+    public SceneObject buttonExchangeLight = null!;
+    public SceneObject buttonGold = null!;
+    public SceneObject buttonGem = null!;
+    public SceneObject gemTextGroup = null!;
+    public SceneObject gemImgObj = null!;
+    public Label gemText = null!;
+    public Label goldText = null!;
+
+    // Walls and backdrops
+    public SceneObject wallCanvasTransform = null!;
+    public SceneObject wallDefaultObj = null!;
+    public List<Sprite> wallSetList = [];
+    public List<SceneObject> wallObj = [];
+    public SceneObject blackBg = null!;
+    public SceneObject bossBg = null!;
+    public SceneObject baseLineObj = null!;
+
+    // The fruit
+    public TargetGroup targetGroup = new();
+    public List<TargetSet> targetSetList = [];
+    public SceneObject targetDefaultObj = null!;
+    public SceneObject shadowDefaultObj = null!;
+    public SceneObject coinObj = null!;
+    public SceneObject gemObj = null!;
+    public SceneObject handGroup = null!;
+
+    // The knives
+    public List<KnifeSet> knifeSetList = [];
+    public List<SceneObject> knifeStaticList = [];
+    public SceneObject playerGroup = null!;
+    public SceneObject playerGroup_HandShadow = null!;
+    public SceneObject playerGroup_Hand0 = null!;
+    public SceneObject playerGroup_Hand1 = null!;
+    public SceneObject playerKnife = null!;
+    public Image playerKnifeSpriteRenderer = null!;
+    public SceneObject playerKnifeStaticShadow = null!;
+    public Material defaultMaterial = new();
+    public Material grayMaterial = new();
+    public Material failGrayMaterial = new();
+    public TouchArea tapZoneET = null!;
+
+    // Parents of what lives for one attempt at most
+    public SceneObject tempGroup = null!;
+    public SceneObject leftKnifeTempGroup = null!;
+    public SceneObject coinTempGroup = null!;
+    public SceneObject effectTmp = null!;
+
+    // The heads-up display
+    public SceneObject stageTextObj = null!;
+    public Label stageText = null!;
+    public SceneObject stageNumber = null!;
+    public Label stageNumberText = null!;
+    public SceneObject leftCount = null!;
+    public Label leftCountText = null!;
+    public Label timerText = null!;
+    public ClockGroup clockGroup = new();
+    public SceneObject attemptGroup = null!;
+    public SceneObject attemptCountPanelRT = null!;
+    public SceneObject attemptCountNumber = null!;
+    public SceneObject closeObj = null!;
+    public Label closeText = null!;
+    public Label closeChildText = null!;
+    public SceneObject secondChanceObj = null!;
+    public SceneObject nextFruitBtn = null!;
+    public SceneObject nextFruitBtnMask = null!;
+
+    // Clearing and failing
+    public SceneObject effectGroup = null!;
+    public SceneObject successEffectGroup = null!;
+    public SceneObject effectIn = null!;
+    public SuccessEffectGroup successBgGroup = new();
+    public SceneObject stickerGroup = null!;
+    public Sticker[] stickerArray = [];
+
+    // The stage-number strip and the special stages
+    public SceneObject stageNumScrollPanel = null!;
+    public List<Label> stageNumTextList = [];
+    public List<SceneObject> stageNumObjList = [];
+    public List<SceneObject> stageNumTextRTList = [];
+    public List<SceneObject> stageNumObjRTList = [];
+    public List<Vector2> stageNumLPosList = [];
+    public BossRibbon bossRibbon = new();
+    public SceneObject bossRewardGroup = null!;
+    public Label bossRewardText = null!;
+    public SceneObject bossRewardLight = null!;
+    public SceneObject bossRewardItem = null!;
+    public SceneObject bossRewardUseBtn = null!;
+    public SceneObject bossRewardTapToUseTextObj = null!;
+
+    // Coins, the store and the menu
+    public SceneObject coinTextGroup = null!;
+    public SceneObject coinImgObj = null!;
+    public SceneObject coinImgTrans = null!;
+    public Vector2 coinImgLPos;
+    public Label coinText = null!;
+    public SceneObject coinShopGroup = null!;
+    public SceneObject giftPanelGroup = null!;
+    public SceneObject storeBtnTutorialMask = null!;
+    public SceneObject storeBtnLight = null!;
+    public MenuBtnGroup menuGroup = new();
+    public SkipGroup skipGroup = new();
+    public SceneObject creditsPanel = null!;
+
+    // Panels over the play field
+    public TutorialGroup tutorialGroup = new();
+    public ShareGroup shareGroup = new();
+    public RevivePanel revivePanel = new();
+    public VideoCoinPanel videoCoinPanel = new();
+    public WormDialogPanel wormDialogPanel = new();
+    public SceneObject stageIntroGroup = null!;
+    public SceneObject alertGroup = null!;
+}
