@@ -4,8 +4,8 @@ namespace PipThrow;
 public static class CanvasOrder
 {
     public const int Wall = 0;
-    public const int BaseSecond = 10;
-    public const int Rotate = 20;
+    public const int Rotate = 10;
+    public const int BaseSecond = 20;
     public const int Main = 30;
     public const int Store = 40;
     public const int Top = 50;

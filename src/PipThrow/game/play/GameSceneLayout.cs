@@ -7,6 +7,32 @@ internal static class GameSceneLayout
     {
         var scene = new SceneObject("Game Scene");
         scene.Child("QMRoot").Add(new QMRoot());
+
+        scene.Child("Game")
+            .With(new GameScene(), out var game)
+            .With(new GameView(), out var view)
+            .With(new GameController(), out var ctrl)
+            .With(new GameModel(), out var model)
+            .With(new MainGame());
+        game.wallCanvas = scene.Canvas("Wall Canvas", CanvasOrder.Wall);
+        game.RotateCanvas = scene.Canvas("Rotate Canvas", CanvasOrder.Rotate);
+        game.BaseSecondCanvas = scene.Canvas("Base Second Canvas", CanvasOrder.BaseSecond);
+        game.MainCanvas = scene.Canvas("Main Canvas", CanvasOrder.Main);
+        game.StoreCanvas = scene.Canvas("Store Canvas", CanvasOrder.Store);
+        game.TopCanvas = scene.Canvas("Top Canvas", CanvasOrder.Top);
+
+        // The play field and the heads-up display
+
+        // The stage flow
+
+        // The shell
+
+        // The store and the menu
+
+        // The reward layer
+
         return scene;
     }
+
+    private static Canvas Canvas(this SceneObject scene, string name, int order) => scene.Child(name).Add(new Canvas(order));
 }

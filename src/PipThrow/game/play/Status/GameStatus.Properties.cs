@@ -68,7 +68,7 @@ public sealed partial class GameStatus
             }
 
             var now = (int)TechMgr.Stats.AppTimeInSeconds;
-            var isDue = TechMgr.Tuner.globalParam.interstitialShowLogic.Chunk(2).Take(3).Any(rule =>
+            var isDue = QMTuner.globalParam.interstitialShowLogic.Chunk(2).Take(3).Any(rule =>
                 rule is [var tries, var seconds] && InterstitialTryShowCount > tries && now - lastInterstitialShowTime >= seconds);
             if (isDue)
             {
@@ -110,7 +110,7 @@ public sealed partial class GameStatus
     {
         while (stages.Count <= Db.nowStageOrder)
         {
-            stages.Add(new StageData { coinLeft = CoinsOf(TechMgr.Tuner.stageParam[stages.Count]) });
+            stages.Add(new StageData { coinLeft = CoinsOf(QMTuner.stageParam[stages.Count]) });
         }
 
         return stages;
