@@ -21,6 +21,21 @@ public sealed class InputTests : IDisposable
         Assert.Equal(new Vector2(10, 800), Vector2.Round(Assert.Single(Touches).Position));
     }
 
+    [Theory]
+    [InlineData(17, 1)]
+    [InlineData(50, 2)]
+    public void A_replayed_click_counts_once_and_a_fast_double_click_twice(ulong milliseconds, int expected)
+    {
+        var presses = 0;
+        TestDevice.Cover(desktop.Device.Game, new TouchArea { Down = () => presses++ });
+        desktop.MillisecondsBetweenClicks = milliseconds;
+
+        desktop.Click();
+        desktop.Click();
+
+        Assert.Equal(expected, presses);
+    }
+
     [Fact]
     public void The_right_button_is_two_fingers_that_land_one_after_the_other()
     {

@@ -11,6 +11,7 @@ internal sealed class TestDevice : IDisposable
 {
     private readonly TestWorld surroundings = new();
     private readonly PointerInput pointer;
+    private ulong nanoseconds;
 
     public TestDevice()
     {
@@ -23,6 +24,8 @@ internal sealed class TestDevice : IDisposable
     public Device Device { get; }
 
     public EventPump Events { get; }
+
+    public ulong MillisecondsBetweenClicks { get; set; } = 100;
 
     public TempFolder Folder => surroundings.Folder;
 
@@ -47,7 +50,9 @@ internal sealed class TestDevice : IDisposable
     public void Mouse(bool down, float x = 200, float y = 200, SDLButton button = SDLButton.SDL_BUTTON_LEFT)
     {
         var type = down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
-        Events.Handle(new SDL_Event { button = new() { type = type, button = (byte)button, down = down, x = x, y = y } });
+        var click = new SDL_MouseButtonEvent { type = type, button = (byte)button, down = down, x = x, y = y };
+        nanoseconds += MillisecondsBetweenClicks * 1_000_000;
+        Events.Handle(new SDL_Event { button = click with { timestamp = nanoseconds } });
     }
 
     public void Click(float x = 200, float y = 200)

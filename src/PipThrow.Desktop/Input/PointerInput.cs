@@ -10,9 +10,13 @@ internal sealed class PointerInput(Device device)
     private const int RightButtonFirst = -2;
     private const int RightButtonSecond = -3;
 
+    // Some X11 window managers replay a very short click, such as a touchpad's tap, up to two frames later.
+    private const ulong EchoNanoseconds = 35_000_000;
+
     private readonly Dictionary<int, World> fingers = [];
     private Vector2 mouse;
     private bool isSecondFingerDue;
+    private (byte Button, ulong Time) lastRelease;
 
     public Letterbox Letterbox { get; set; }
 
@@ -21,6 +25,15 @@ internal sealed class PointerInput(Device device)
 
     public void OnButton(in SDL_MouseButtonEvent click)
     {
+        if (!click.down)
+        {
+            lastRelease = (click.button, click.timestamp);
+        }
+        else if (click.button == lastRelease.Button && click.timestamp - lastRelease.Time < EchoNanoseconds)
+        {
+            return;
+        }
+
         mouse = FromWindow(click.x, click.y);
         switch (click.Button, (bool)click.down)
         {
