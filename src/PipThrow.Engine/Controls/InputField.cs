@@ -21,6 +21,9 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
     /// <summary>Raised by the Enter key.</summary>
     public Action<string>? Submitted { get; set; }
 
+    /// <summary>Raised when the field loses the caret.</summary>
+    public Action<string>? EditingEnded { get; set; }
+
     public string Text
     {
         get => string.Concat(runes);
@@ -35,6 +38,14 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
     private bool HasFocus => World.Current.Input.Focus == this;
 
     public void TakeFocus() => World.Current.Input.Focus = this;
+
+    public void DropFocus()
+    {
+        if (HasFocus)
+        {
+            World.Current.Input.Focus = null;
+        }
+    }
 
     public void OnFrame() =>
         label.Caret = HasFocus && (Clock.UnscaledSeconds - lastEdit) % BlinkSeconds < BlinkSeconds / 2 ? caret : null;
@@ -68,13 +79,7 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
 
     protected override void OnCreate() => Refresh();
 
-    protected override void OnHide()
-    {
-        if (HasFocus)
-        {
-            World.Current.Input.Focus = null;
-        }
-    }
+    protected override void OnHide() => DropFocus();
 
     private void Refresh()
     {

@@ -21,7 +21,16 @@ public sealed class InputQueue
 
     internal Vector2 Pointer { get; private set; }
 
-    internal InputField? Focus { get; set; }
+    internal InputField? Focus
+    {
+        get;
+        set
+        {
+            var left = field == value ? null : field;
+            field = value;
+            left?.EditingEnded?.Invoke(left.Text);
+        }
+    }
 
     public void TouchDown(int finger, Vector2 point) => events.Enqueue(() => Land(finger, point));
 

@@ -11,4 +11,7 @@ public enum Key
     Right,
     Home,
     End,
+
+    /// <summary>The developers' shortcut, in a tool that hosts the game.</summary>
+    B,
 }
