@@ -5,5 +5,11 @@ internal static class Templates
 {
     public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = new Dictionary<string, Func<SceneObject>>
     {
+        [QMBackdoorLayout.KnobName] = QMBackdoorLayout.Knob,
+        [QMBackdoorLayout.PanelName] = QMBackdoorLayout.Panel,
+        [QMBackdoorRowLayout.TitleName] = QMBackdoorRowLayout.Title,
+        [QMBackdoorRowLayout.SpacingName] = QMBackdoorRowLayout.Spacing,
+        [QMBackdoorRowLayout.ButtonName] = QMBackdoorRowLayout.Button,
+        [QMBackdoorRowLayout.InputFieldName] = QMBackdoorRowLayout.InputField,
     };
 }

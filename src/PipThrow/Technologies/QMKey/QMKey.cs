@@ -18,6 +18,8 @@ public static class QMKey
     public const string QMRateUsThankTitleNon5Star = "Greatly Appreciated!";
     public const string QMRateUsThankMessageNon5Star = "Thank you for your kind rating!";
 
+    public const string StoreLinkPrefix = "market://details?id=";
+
     private const string SchemePrefix = "comquillmoor";
 
     public static bool IsDemo;
@@ -104,16 +106,25 @@ public static class QMKey
 
     public static string GooglePlayLinkForWeb => StorePageOf(BundleID);
 
-    public static string GooglePlayLinkForAndroidDevice => "market://details?id=" + BundleID;
+    public static string GooglePlayLinkForAndroidDevice => StoreLinkOf(BundleID);
 
     /// <summary>The link that goes with a shared photo, until the remote configuration gives another.</summary>
     public static string ShareLink => Link("https", "ShareLinkHost", "/knife");
+
+    /// <summary>The maker's web page that tries this app's deep link.</summary>
+    public static string DeepLinkTestPage => Link("https", "DeepLinkTestHost", "/testdeeplink.html?deeplink=" + DeepLinkScheme);
+
+    /// <summary>The link that goes with the developer panel's share test.</summary>
+    public static string ShareTestLink => Game.Settings[nameof(ShareTestLink)];
 
     private static string ItunesPath => $"/us/app/id{IOSAppID}?mt=8";
 
     /// <summary>The Android store's web page of a package; empty while the store's host is not set.</summary>
     public static string StorePageOf(string packageName) =>
         Link("https", "GooglePlayHost", "/store/apps/details?id=" + Uri.EscapeDataString(packageName));
+
+    /// <summary>The link that opens a package's page in the device's store.</summary>
+    public static string StoreLinkOf(string packageName) => StoreLinkPrefix + Uri.EscapeDataString(packageName);
 
     public static void SetPlatformValues()
     {

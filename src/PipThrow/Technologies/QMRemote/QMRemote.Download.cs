@@ -20,10 +20,11 @@ public sealed partial class QMRemote
         }
 
         m_isDownloading = true;
-        var request = App.Web.Post(
-            m_serverApiPath + "/config",
-            [("key", RemoteConfigKeyPrefix + m_key), ("environment", isLive ? ConfigSourceLive : ConfigSourceStaging)],
-            ("api_key", QMKey.QMServerApiKey));
+        var request = GameServer.PostTo(
+            m_serverApiPath,
+            "/config",
+            ("key", RemoteConfigKeyPrefix + m_key),
+            ("environment", isLive ? ConfigSourceLive : ConfigSourceStaging));
         yield return request;
         m_isDownloading = false;
         LogFailureOf(() => HandleReply(request));

@@ -1,0 +1,11 @@
+namespace PipThrow;
+
+/// <summary>The saved permission to open the developer panel.</summary>
+public sealed class QMBackdoorDb
+{
+    public int AppDbSchemaVersion = 1;
+    public int dbSchemaVersion;
+
+    /// <summary>The game server has accepted a password on this device, or a development build has opened the panel.</summary>
+    public bool backdoorAllowed;
+}
