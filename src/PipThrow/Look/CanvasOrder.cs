@@ -18,4 +18,5 @@ public static class CanvasOrder
     public const int Plugins = 100;
     public const int DeveloperPanel = 110;
     public const int Splash = 120;
+    public const int Statistics = 130;
 }

@@ -24,4 +24,15 @@ public interface IQMStats
     QMStats.OnEveryMinuteDelegate? onEveryMinuteDelegate { get; set; }
 
     void Init();
+
+    void PrintStats();
+
+    /// <summary>Shows or hides the overlay's frame rate.</summary>
+    void ShowFPS();
+
+    /// <summary>Shows or hides the overlay's memory figures.</summary>
+    void ShowMemory();
+
+    /// <summary>Turns the overlay's text from black to white, or back.</summary>
+    void ChangeColor();
 }

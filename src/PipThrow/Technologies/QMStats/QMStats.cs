@@ -36,6 +36,7 @@ public sealed partial class QMStats : BasePlugin, IQMStats
         m_isInit = true;
         StartRoutine(TimerEnumerator());
         Clock.FrameRateTarget = QMKey.GameFps;
+        Overlay.Enabled = false;
         TechMgr.Remote.onRemoteConfigRefreshedDelegate -= QMStats_onRemoteConfigRefreshedDelegate;
         TechMgr.Remote.onRemoteConfigRefreshedDelegate += QMStats_onRemoteConfigRefreshedDelegate;
     }

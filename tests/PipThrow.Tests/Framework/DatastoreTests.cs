@@ -1,0 +1,226 @@
+namespace PipThrow.Tests;
+
+public sealed class DatastoreTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    private static QMDatastore Store => TechMgr.Datastore;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Saves_are_committed_only_after_ninety_seconds_and_then_a_minute_apart()
+    {
+        game.Launch().Step(5);
+
+        float[] appTimes = [10, 90, 91.5f, 151, 151.5f];
+        Assert.Equal([false, false, true, false, true], appTimes.Select(SaveIsCommittedAt));
+
+        game.Relaunch();
+        Assert.True(SaveIsCommittedAt(152));
+    }
+
+    [Fact]
+    public void Queued_saves_become_one_write_two_frame_ends_after_the_last_request()
+    {
+        QMKey.EnableQMDatastoreCountLog = true;
+        game.Launch().Run(1);
+        var note = Store.GetModel<Note>();
+
+        Store.SaveModelToDisk<Note>();
+        game.Step();
+        Store.SaveModelToDisk<Note>();
+        Store.SaveModelToDisk<Note>(30);
+        Store.SaveModelToDisk<StageData>();
+        game.Step();
+        Assert.False(game.Preferences.Has(nameof(Note)));
+
+        note.value = 3;
+        game.Step();
+        Assert.Equal("""{"value":3}""", game.Preferences.GetString(nameof(Note)));
+        Assert.Single(game.LogEntries, entry => entry.Text == "Save Log: Note, Count: 0");
+        Assert.False(game.Preferences.Has(nameof(StageData)));
+
+        note.value = 4;
+        Store.SaveModelToDisk<Note>(0.5f);
+        Assert.Equal(0.5f, game.RunUntil(() => game.Preferences.GetString(nameof(Note)).Contains('4')), tolerance: 0.02f);
+    }
+
+    [Theory]
+    [InlineData("""{"coinHoldCount":4321,"highestStage""")]
+    [InlineData("""{"coinHoldCount":4321,"stageDataList":"none"}""")]
+    public void An_unreadable_record_is_kept_in_a_file_before_a_fresh_one_replaces_it(string text)
+    {
+        game.Preferences.Set(nameof(GameDb), text);
+
+        game.Launch();
+        Assert.Equal(0, Store.GameDb.coinHoldCount);
+        Assert.Contains("Failed to deserialize DB. Probably", game.LogText);
+
+        game.Relaunch();
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder.Path, "GameDb.*"))));
+    }
+
+    [Fact]
+    public void A_stored_null_gives_a_fresh_model_and_is_announced()
+    {
+        game.Launch().Preferences.Set(nameof(Note), "null");
+        var failures = 0;
+        Store.OnFailedToDeserializeDB = () => failures++;
+
+        Assert.Same(Store.GetModel<Note>(), Store.GetModel<Note>());
+        Assert.Equal(1, failures);
+    }
+
+    [Fact]
+    public void Nulls_and_values_out_of_range_are_mended_and_the_rest_is_kept()
+    {
+        game.Preferences.Set(nameof(QMStatsDb), """{"userGuid":null,"appVersionsOpened":null,"numOfSessions":8}""");
+        game.Preferences.Set(nameof(GameDb), """
+            {"coinHoldCount":77,"highestStageOrderStay":3,"nowStageOrder":5000,"nowBgColorOrder":8,"nowFruitOrder":14,
+             "nowKnifeOrder":29,"nowWallOrder":-1,"selectedFruitFrame":15,"selectedKnifeFrame":31,"isStoreTagActived":[true],
+             "storeSessionList":null,"noticeTimer":null,"bossRewardUnlockList":[true],"isSoldFruitFrame":[false,true,true],
+             "stageDataList":[null,{"failCount":6,"shotCountWhenFailList":null}],"fruitFrameDataList":[{"sku":"Random"}]}
+            """);
+
+        game.Launch().Run(5);
+
+        var db = Store.GameDb;
+        Assert.Equal((77, 6), (db.coinHoldCount, db.stageDataList[1].failCount));
+        Assert.Equal((3, 3), (db.highestStageOrderStay, db.nowStageOrder));
+        Assert.Equal((0, 0, 29, 0), (db.nowBgColorOrder, db.nowFruitOrder, db.nowKnifeOrder, db.nowWallOrder));
+        Assert.Equal((1, 30), (db.selectedFruitFrame, db.selectedKnifeFrame));
+        Assert.Equal([true, false], db.isStoreTagActived);
+        Assert.Equal([true, .. new bool[14]], db.bossRewardUnlockList);
+        Assert.True(db.isSoldFruitFrame![2] && db.isSoldKnifeFrame![1] && db.isSoldWallFrame!.Count > 15);
+        Assert.Equal("Pirate King", db.knifeFrameDataList![30].sku);
+        Assert.Empty(db.storeSessionList);
+        Assert.Equal(9, TechMgr.Stats.db.numOfSessions);
+        Assert.Contains("[GameDb] Repaired: nowFruitOrder was 14, and is now 0.", game.LogText);
+        Assert.Contains("[GameDb] Repaired: null in storeSessionList", game.LogText);
+    }
+
+    [Theory]
+    [InlineData(-4, -1, 0, 0)]
+    [InlineData(9999, 12, 1099, 12)]
+    [InlineData(2, 40, 40, 40)]
+    public void The_game_starts_from_any_pair_of_saved_stages(int highest, int current, int mendedHighest, int mendedCurrent)
+    {
+        var saved = new GameDb { highestStageOrderStay = highest, nowStageOrder = current };
+        game.Preferences.Set(nameof(GameDb), ModelJson.Write(saved));
+
+        game.Launch().Run(5);
+
+        Assert.Equal((mendedHighest, mendedCurrent), (Store.GameDb.highestStageOrderStay, Store.GameDb.nowStageOrder));
+    }
+
+    [Fact]
+    public void A_record_that_the_game_wrote_needs_no_mending()
+    {
+        game.Preferences.Set(nameof(GameDb), """{"highestStageOrderStay":30}""");
+        game.Launch().Run(5);
+
+        game.Relaunch();
+
+        Assert.DoesNotContain("Repaired", game.LogText);
+    }
+
+    [Fact]
+    public void A_model_that_cannot_be_written_leaves_its_older_text()
+    {
+        game.Launch();
+        Store.GetModel<Note>().value = 1;
+        Store.SaveAllModelsToDisk();
+
+        Store.GetModel<Note>().value = float.NaN;
+        game.Relaunch();
+
+        Assert.Equal(1, Store.GetModel<Note>().value);
+        Assert.Contains("SaveModelToDisk() :: Unable to serialize model [ Note ]", game.LogText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deleted_model_is_not_brought_back_by_a_save_that_was_waiting(bool deletesAll)
+    {
+        game.Launch().Preferences.Set("GemCount", 5);
+        Store.GetModel<Note>().value = 1;
+        Store.SaveAllModelsToDisk();
+        Store.SaveModelToDisk<Note>();
+
+        (deletesAll ? Store.__DeleteAllModelsFromDisk : (Action)Store.__DeleteModelFromDisk<Note>)();
+        game.Step(3);
+
+        Assert.Equal(0, Store.GetModel<Note>().value);
+        Assert.Equal(!deletesAll, game.Preferences.Has("GemCount"));
+    }
+
+    [Fact]
+    public void An_overwritten_saved_game_is_the_one_handed_out_and_saved()
+    {
+        game.Launch();
+
+        Store.OverwriteModelToDisk<GameDb>(new GameDb { skipCount = 5 });
+        Store.SaveGameDbToDiskIfOk();
+
+        Assert.Contains("\"skipCount\":5,", game.Preferences.GetString(nameof(GameDb)));
+    }
+
+    [Fact]
+    public void Models_can_be_kept_as_xml()
+    {
+        game.BeforeLaunch = () => QMKey.QMDatastoreSaveAsXml = QMKey.IsDevMode = true;
+        game.Launch();
+        Store.GameDb.noticeTimer = [1, 2, 3, 4, 5];
+
+        game.Relaunch();
+
+        Assert.StartsWith("<GameDb ", game.Preferences.GetString(nameof(GameDb)));
+        Assert.Equal([1, 2, 3, 4, 5], Store.GameDb.noticeTimer);
+        Assert.DoesNotContain("serialize", game.LogText);
+    }
+
+    [Fact]
+    public void Inside_an_editor_models_are_read_from_their_files()
+    {
+        game.Launch();
+        AtomicFile.Write(game.Folder["Datastores/Note.json"], """{"value":8}"""u8);
+
+        QMPlatform.IsEditor = true;
+
+        Assert.Equal(8, Store.GetModel<Note>().value);
+    }
+
+    [Fact]
+    public void A_pause_after_many_writes_reports_them_once_while_logging()
+    {
+        game.Launch();
+        Store.LogEnabled = true;
+        for (var i = 0; i < 51; i++)
+        {
+            Store.SaveGameDbToDiskIfOk();
+        }
+
+        game.Pause();
+        game.Resume();
+        game.Pause();
+
+        var report = Assert.Single(game.LogEntries, entry => entry.Text.Contains("WriteToDiskCount"));
+        Assert.EndsWith("Access=[ write ]\n", report.Text);
+    }
+
+    private bool SaveIsCommittedAt(float appTime)
+    {
+        TechMgr.Stats.db.appTimeInSeconds = appTime;
+        Store.GameDb.skipCount++;
+        Store.SaveGameDbToDiskIfOk();
+        var onDisk = new Preferences(game.Folder.Path, game.World.Host.Log);
+        return onDisk.GetString(nameof(GameDb)) == game.Preferences.GetString(nameof(GameDb));
+    }
+
+    private sealed class Note
+    {
+        public float value;
+    }
+}
