@@ -28,5 +28,8 @@ public sealed class WebRequest : Wait
 
     internal override bool IsOver => IsDone;
 
-    internal void Finish(WebReply outcome) => reply = outcome;
+    /// <summary>Ends the request now, with an error, unless it is done. A reply that comes later is dropped.</summary>
+    public void Abort() => Finish(WebReply.Failure("The request was aborted"));
+
+    internal void Finish(WebReply outcome) => reply ??= outcome;
 }
