@@ -1,0 +1,51 @@
+namespace PipThrow;
+
+/// <summary>A button that fills up tap by tap, and then opens a coin or diamond pop-up.</summary>
+public sealed class ButtonClickReward : Component
+{
+    private const string ProgressKey = nameof(PrefsKeyTavik.ClickCount);
+
+    public Slider slider = null!;
+
+    private int rewardBtnNeedClickTime = 5;
+    private int rewardBtnDiamondWeight = 80;
+    private int rewardBtnCoinWeight = 20;
+
+    private static float SavedTaps => SaveDataManger.Instance.GetFloat(ProgressKey, 0);
+
+    public void ButtonClick()
+    {
+        Log.Error("点击按钮");
+        var taps = SavedTaps + 1;
+        slider.Value = taps;
+        SaveDataManger.Instance.SetFloat(ProgressKey, taps);
+        if (taps >= rewardBtnNeedClickTime)
+        {
+            Log.Error("进度条已满");
+            slider.Value = 0;
+            ButtonClaim();
+        }
+    }
+
+    public void ButtonClaim()
+    {
+        SaveDataManger.Instance.DeleteKey(ProgressKey);
+        CoinOrGemByGaiLv();
+    }
+
+    protected override void OnStart()
+    {
+        var data = DataManager.Instance;
+        rewardBtnNeedClickTime = data.GeneralValue(nameof(rewardBtnNeedClickTime), rewardBtnNeedClickTime);
+        rewardBtnDiamondWeight = data.GeneralValue(nameof(rewardBtnDiamondWeight), rewardBtnDiamondWeight);
+        rewardBtnCoinWeight = data.GeneralValue(nameof(rewardBtnCoinWeight), rewardBtnCoinWeight);
+        slider.Maximum = rewardBtnNeedClickTime;
+        slider.Value = SavedTaps;
+    }
+
+    private void CoinOrGemByGaiLv()
+    {
+        var isCoin = Rng.Float(0, (float)rewardBtnDiamondWeight + rewardBtnCoinWeight) < rewardBtnCoinWeight;
+        MoneyUi.Make(isCoin ? "PanelGeneralGoldReward" : "PanelGeneralGemReward");
+    }
+}

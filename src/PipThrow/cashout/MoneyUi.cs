@@ -1,0 +1,21 @@
+namespace PipThrow;
+
+/// <summary>Opens the reward layer's windows, each from the template that bears its class's name.</summary>
+public static class MoneyUi
+{
+    public const string Folder = "MoneyUi/";
+
+    private const float OpeningSeconds = 0.5f;
+
+    /// <summary>Opens a window above those that are open.</summary>
+    public static T Open<T>()
+        where T : Component => Make(typeof(T).Name).Need<T>();
+
+    public static void Toast(string message) => Open<PanelTips>().InitView(message);
+
+    internal static SceneObject Make(string template) =>
+        Assets.Make(Folder + template, SceneObject.Named(CashoutLayout.CanvasName)!)!;
+
+    /// <summary>Lets a window's body grow out of nothing.</summary>
+    internal static Tween Unfold(this SceneObject view) => view.Scaled(0).ScaleTo(1, OpeningSeconds, Ease.OutBack);
+}
