@@ -49,7 +49,7 @@ internal static class DesktopApp
         var host = device.Game.Host;
         using var sound = new SoundDevice(host.Mixer, host.Log);
         var loop = new FrameLoop(window, device, sound);
-        Game.Launch(device.Game, settings, new Phone());
+        Game.Launch(device.Game, settings, new Phone { Publisher = new PublisherStandIn(device, settings) });
 
         using (var icon = art.TakeIcon())
         {

@@ -11,6 +11,8 @@ public sealed class Phone
 
     public IOtherApps Apps { get; init; } = null!;
 
+    public IPublisher Publisher { get; init; } = null!;
+
     /// <summary>The same on every launch, and different on every device.</summary>
     public string DeviceId { get; init; } = "";
 }

@@ -1,6 +1,6 @@
-using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using WebUtility = System.Net.WebUtility;
 
 namespace PipThrow;
 

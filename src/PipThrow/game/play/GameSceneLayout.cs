@@ -7,6 +7,7 @@ internal static class GameSceneLayout
     {
         var scene = new SceneObject("Game Scene");
         scene.Child("QMRoot").Add(new QMRoot());
+        CashoutLayout.Build(scene);
 
         scene.Child("Game")
             .With(new GameScene(), out var game)
@@ -30,6 +31,7 @@ internal static class GameSceneLayout
         // The store and the menu
 
         // The reward layer
+        CashoutHudLayout.Build(game.TopCanvas.Object, view);
 
         return scene;
     }
