@@ -2,7 +2,7 @@ using System.Text;
 
 namespace PipThrow.Engine;
 
-/// <summary>One line of text that the player edits, shown on a label. A touch gives it the caret.</summary>
+/// <summary>Text that the player edits, shown on a label. A touch gives it the caret.</summary>
 public sealed class InputField(Label label) : TouchArea, IFrameListener
 {
     private const double BlinkSeconds = 1;
@@ -15,6 +15,9 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
     public SceneObject? Placeholder { get; init; }
 
     public bool IsMasked { get; init; }
+
+    /// <summary>Lets a long text run on over several lines.</summary>
+    public bool Wraps { get; init; }
 
     public int MaxLength { get; init; } = 120;
 
@@ -83,7 +86,7 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
 
     private void Refresh()
     {
-        (label.Wraps, label.ReadsTags) = (false, false);
+        (label.Wraps, label.ReadsTags) = (Wraps, false);
         label.Text = IsMasked ? new string('•', runes.Count) : Text;
         Placeholder?.Active = runes.Count == 0;
         lastEdit = Clock.UnscaledSeconds;

@@ -50,7 +50,7 @@ public sealed class Label(string text, float fontSize) : Graphic
     /// <summary>The room that the text takes as it is laid out now.</summary>
     public Vector2 TextSize => Block.Size;
 
-    /// <summary>Before which character of a one-line text a caret shows.</summary>
+    /// <summary>Before which character a caret shows.</summary>
     internal int? Caret { get; set; }
 
     internal override bool MayOverflow => !ShrinksToFit || Object.Size.X <= 0 || Object.Size.Y <= 0;
@@ -91,8 +91,8 @@ public sealed class Label(string text, float fontSize) : Graphic
 
         if (Caret is { } caret)
         {
-            var x = corner.X + set.XOf(caret);
-            brush.Canvas.DrawRect(x, corner.Y, FontSize / 16, set.Size.Y, brush.Solid(Color.WithAlpha(1), opacity));
+            var (x, top, height) = set.CaretAt(caret);
+            brush.Canvas.DrawRect(corner.X + x, corner.Y + top, FontSize / 16, height, brush.Solid(Color.WithAlpha(1), opacity));
         }
     }
 }

@@ -24,15 +24,27 @@ internal readonly record struct TextRun(SKTextBlob? Glyphs, SKPath? Shape, Color
     }
 }
 
+/// <summary>Where a line lies, and where each of its characters begins.</summary>
+internal readonly record struct TextLine(int FirstIndex, float Top, float Height, float[] Edges);
+
 /// <summary>A laid-out text, measured from the top left corner of its room. It never changes, so labels may share it.</summary>
-internal sealed class TextBlock(TextRun[] runs, Vector2 size, float[] firstLineEdges)
+internal sealed class TextBlock(TextRun[] runs, Vector2 size, TextLine[] lines)
 {
     public ReadOnlySpan<TextRun> Runs => runs;
 
     public Vector2 Size => size;
 
-    /// <summary>Where a character of the first line begins.</summary>
-    public float XOf(int index) => firstLineEdges[Math.Min(index, firstLineEdges.Length - 1)];
+    /// <summary>The upright stroke before a character.</summary>
+    public (float X, float Top, float Height) CaretAt(int index)
+    {
+        var found = lines[0];
+        foreach (var line in lines)
+        {
+            found = line.FirstIndex <= index ? line : found;
+        }
+
+        return (found.Edges[Math.Min(index - found.FirstIndex, found.Edges.Length - 1)], found.Top, found.Height);
+    }
 
     public void Draw(SKCanvas canvas, Vector2 corner, SKPaint paint)
     {

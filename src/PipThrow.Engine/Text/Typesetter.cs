@@ -83,13 +83,13 @@ internal sealed class Typesetter
     {
         var line = letters[start..end];
         var fontSize = line.Count > 0 ? line.Max(letter => letter.Style.Size) : request.FontSize;
-        lines.Add(new Line(line, line.Sum(letter => letter.Width), fontSize));
+        lines.Add(new Line(start, line, line.Sum(letter => letter.Width), fontSize));
     }
 
     private TextBlock Compose()
     {
         var runs = new List<TextRun>();
-        float[]? firstEdges = null;
+        var places = new List<TextLine>();
         var top = 0f;
         foreach (var line in lines)
         {
@@ -102,11 +102,11 @@ internal sealed class Typesetter
 
             var height = line.FontSize * scale * request.LineHeight;
             runs.AddRange(RunsOf(line.Letters, edges, baseline: top + ((height + (line.FontSize * scale * CapitalHeight)) / 2)));
-            firstEdges ??= edges;
+            places.Add(new TextLine(line.FirstIndex, top, height, edges));
             top += height;
         }
 
-        return new TextBlock([.. runs], Size, firstEdges!);
+        return new TextBlock([.. runs], Size, [.. places]);
     }
 
     private IEnumerable<TextRun> RunsOf(List<Letter> line, float[] edges, float baseline)
@@ -134,5 +134,5 @@ internal sealed class Typesetter
 
     private readonly record struct Letter(int CodePoint, ushort Glyph, float Width, SKFont Font, TextStyle Style);
 
-    private readonly record struct Line(List<Letter> Letters, float Width, float FontSize);
+    private readonly record struct Line(int FirstIndex, List<Letter> Letters, float Width, float FontSize);
 }
