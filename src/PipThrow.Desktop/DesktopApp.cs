@@ -49,7 +49,7 @@ internal static class DesktopApp
         var host = device.Game.Host;
         using var sound = new SoundDevice(host.Mixer, host.Log);
         var loop = new FrameLoop(window, device, sound);
-        Game.Launch(device.Game, settings, new Phone { Publisher = new PublisherStandIn(device, settings) });
+        Game.Launch(device.Game, settings, DesktopPhone.Create(device, settings, address => SDL.SDL3.SDL_OpenURL(address)));
 
         using (var icon = art.TakeIcon())
         {

@@ -25,13 +25,15 @@ public sealed partial class TestGame
         }
     }
 
+    public SceneObject PanelTitle(string page) => PanelTitles.First(title => title.Object.Caption().Text == page).Object;
+
     public void ClosePanel() => Tap(Panel.view.ChildAt("Header/Close Button")!);
 
     /// <summary>Opens the panel and a page such as "[ QMStats ]", and gives that page's buttons and fields.</summary>
     public IReadOnlyList<SceneObject> OpenPage(string page)
     {
         OpenPanel();
-        var title = PanelTitles.First(each => each.Object.Caption().Text == page);
+        var title = PanelTitle(page).Need<QMBackdoorTitleScript>();
         if (!title.m_objs.Exists(row => row.Active))
         {
             PressRow(title.Object);

@@ -3,16 +3,16 @@ namespace PipThrow;
 /// <summary>What a phone provides. The desktop program has a stand-in for each part, and the tests a fake.</summary>
 public sealed class Phone
 {
-    public ILinks Links { get; init; } = null!;
+    public required ILinks Links { get; init; }
 
-    public IKeyboard Keyboard { get; init; } = null!;
+    public required IKeyboard Keyboard { get; init; }
 
-    public INativeDialogs Dialogs { get; init; } = null!;
+    public required INativeDialogs Dialogs { get; init; }
 
-    public IOtherApps Apps { get; init; } = null!;
+    public required IOtherApps Apps { get; init; }
 
-    public IPublisher Publisher { get; init; } = null!;
+    public required IPublisher Publisher { get; init; }
 
     /// <summary>The same on every launch, and different on every device.</summary>
-    public string DeviceId { get; init; } = "";
+    public required string DeviceId { get; init; }
 }

@@ -1,0 +1,35 @@
+namespace PipThrow.Desktop;
+
+/// <summary>Opens web pages, and store pages as web pages, in the browser. Whatever comes of it, the game is paused.</summary>
+internal sealed class LinksStandIn(DialogHost dialogs, Func<string, bool> openInBrowser) : ILinks
+{
+    /// <summary>Long enough for the browser to take the focus, which then keeps the game paused.</summary>
+    private const float HandOverSeconds = 1.5f;
+
+    public void Open(string? address)
+    {
+        var page = WebPageOf(address ?? "");
+        if (page.Length == 0)
+        {
+            Explain("No page to open", $"No address is set for this link. Addresses go into {Settings.FileName}.");
+        }
+        else if (!Uri.TryCreate(page, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Explain("Link not opened", "Only http and https addresses are opened here.");
+        }
+        else if (openInBrowser(uri.AbsoluteUri))
+        {
+            dialogs.Dismiss(dialogs.Cover(() => DialogLayout.Notice("Opening your browser…")), HandOverSeconds);
+        }
+        else
+        {
+            Explain("No browser", $"This page could not be opened:\n{uri.AbsoluteUri}");
+        }
+    }
+
+    private static string WebPageOf(string address) => address.StartsWith(QMKey.StoreLinkPrefix, StringComparison.Ordinal)
+        ? QMKey.StorePageOf(Uri.UnescapeDataString(address[QMKey.StoreLinkPrefix.Length..]))
+        : address;
+
+    private void Explain(string title, string message) => dialogs.Cover(() => DialogLayout.Message(title, message));
+}
