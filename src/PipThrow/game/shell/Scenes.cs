@@ -1,0 +1,112 @@
+namespace PipThrow;
+
+/// <summary>The shell round the game's screens: it shows and closes them, locks them and flashes over them.</summary>
+public sealed partial class Scenes : Component
+{
+    private const string TemplateFolder = "Templates/Scenes/";
+    private const float ShutterSeconds = 0.6f;
+    private const float SwellAlpha = 0.75f;
+
+    public static Scenes instance = null!;
+
+    public SceneObject HomeSceneTemplate = null!;
+    public Image screenLockImg = null!;
+    public SceneObject screenFlashObj = null!;
+    public SceneObject screenFlashRectTransform = null!;
+    public Image screenFlashImg = null!;
+
+    public static bool IsLocked => instance.screenLockImg.CatchesTouches;
+
+    /// <summary>Keeps touches and the back key from the game. One switch, not a count: the last call wins.</summary>
+    public static void ScreenLock(bool isLock)
+    {
+        GameStatus.canUseAndroidBack = !isLock;
+        instance.screenLockImg.CatchesTouches = isLock;
+    }
+
+    /// <summary>A camera's flash, with its shutter sound.</summary>
+    public static void ScreenFlash() => ScreenFlash(ShutterSeconds, enableSfx: true, isFull: false);
+
+    /// <summary>A full flash swells before it fades; any other starts at its brightest.</summary>
+    public static void ScreenFlash(float time, bool enableSfx, bool isFull)
+    {
+        var overlay = instance.screenFlashRectTransform;
+        overlay.CancelTweens();
+        instance.screenFlashObj.Active = true;
+        if (enableSfx)
+        {
+            GameMgr.Instance.Audios.PlaySfx(GameMgr.Instance.Audios.PhotoShot);
+        }
+
+        instance.screenFlashImg.Color = Color.White.WithAlpha(isFull ? 0 : 1);
+        if (isFull)
+        {
+            overlay.FadeTo(SwellAlpha, time / 2, Ease.OutQuad).Then(() => FadeAway(time / 2));
+        }
+        else
+        {
+            FadeAway(time);
+        }
+
+        void FadeAway(float seconds) => overlay.FadeTo(0, seconds, Ease.InQuad).Then(() => instance.screenFlashObj.Active = false);
+    }
+
+    public void Init() => DisableAllScenesExceptGameScene();
+
+    /// <summary>Shows a screen over the others, making it first unless it is already there.</summary>
+    public void PopupScene<T>()
+        where T : BaseScene
+    {
+        var scene = Shown<T>().FirstOrDefault() ?? Make<T>()?.AllShown<BaseScene>().FirstOrDefault();
+        scene?.SetViewActive(true);
+    }
+
+    public void CloseScene<T>()
+        where T : BaseScene
+    {
+        if (Shown<T>().FirstOrDefault() is { } scene)
+        {
+            Close(scene);
+        }
+    }
+
+    /// <summary>Shows a screen in place of those that lie over the game.</summary>
+    public void GoToScene<T>()
+        where T : BaseScene => StartRoutine(SwitchTo<T>());
+
+    public void DisableAllScenes() => Shown<BaseScene>().ForEach(scene => scene.Object.Destroy());
+
+    public void DisableAllScenesExceptGameScene() => Shown<BaseScene>().FindAll(scene => scene is not GameScene).ForEach(Close);
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        TechMgr.Datastore.GameDb.appOpenCount++;
+    }
+
+    private static List<T> Shown<T>() => [.. World.Current.Root.AllShown<T>()];
+
+    private static void Close(BaseScene scene)
+    {
+        scene.SetViewActive(false);
+        scene.Object.Destroy();
+    }
+
+    private IEnumerator<Wait> SwitchTo<T>()
+        where T : BaseScene
+    {
+        DisableAllScenesExceptGameScene();
+
+        // What was closed is only gone when the frame has ended; until then it would be taken for the screen to show.
+        yield return Wait.NextFrame;
+        PopupScene<T>();
+    }
+
+    private SceneObject? Make<T>()
+    {
+        var name = typeof(T).Name;
+        var copy = name == "HomeScene" ? HomeSceneTemplate.CopyUnder(Object) : Assets.Make(TemplateFolder + name, Object);
+        copy?.Name = name;
+        return copy;
+    }
+}
