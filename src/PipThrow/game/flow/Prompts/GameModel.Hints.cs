@@ -1,0 +1,106 @@
+namespace PipThrow;
+
+// What guides the player: the menu button's bubble, and the tutorials of the store and of the first throw.
+public sealed partial class GameModel
+{
+    private const int LevelMenuHintLimit = 3;
+    private const float HintFadeSeconds = 0.5f;
+    private const float HintStaySeconds = 7;
+
+    /// <summary>Shows the hint that <see cref="GameStatus.noticeTag"/> names beside the menu button.</summary>
+    public void ShowMenuNotice()
+    {
+        var text = GameScene.view.menuGroup.dialogText.Need<Label>();
+        if (GameStatus.noticeTag == NoticeTag.Select)
+        {
+            text.Text = "Level Menu";
+            if (Db.menuBtnDialogShowCount < LevelMenuHintLimit && GameStatus.stageDataList[nowStageOrder - 1].coinLeft > 0)
+            {
+                ShowMenuBubble();
+            }
+        }
+        else if (GameStatus.noticeTag == NoticeTag.Skip)
+        {
+            text.Text = "Skip Level?";
+            ShowMenuBubble();
+        }
+    }
+
+    /// <summary>Blinks a light on the store button until the store is opened.</summary>
+    public IEnumerator<Wait> ShowStoreTutorial()
+    {
+        var light = GameScene.view.storeBtnLight;
+        SetShown(true);
+        light.Need<Image>().Alpha = 1;
+        light.FadeTo(0, 0.2f).ThereAndBackForever();
+        yield return Wait.Until(static () => GameStatus.canSkipStoreTutorial && Db.canShowStoreTutorial);
+
+        light.CancelTweens();
+        SetShown(false);
+
+        void SetShown(bool isShown) =>
+            light.Active = GameScene.view.storeBtnTutorialMask.Active = GameScene.storeView.btnNotice.Active = isShown;
+    }
+
+    /// <summary>A hand taps the play area until the first stage has been cleared.</summary>
+    public IEnumerator<Wait> Tutorial()
+    {
+        var tutorial = GameScene.view.tutorialGroup;
+        tutorial.self.Active = true;
+        FadeAllTo(1);
+        while (Db.highestStageOrderStay <= 0)
+        {
+            MoveHand(lift: Vector2.Zero, scale: 0.75f, seconds: 0.4f);
+            yield return Wait.Seconds(0.4f);
+            tutorial.effectObj.Active = true;
+            yield return WaitFor.s0_2;
+            tutorial.effectObj.Active = false;
+            MoveHand(lift: new Vector2(-10, 40), scale: 1, seconds: 1.2f);
+            yield return Wait.Seconds(1.2f);
+        }
+
+        FadeAllTo(0).Then(tutorial.self.Destroy);
+
+        Tween FadeAllTo(float alpha)
+        {
+            tutorial.handObj.FadeTo(alpha, HintFadeSeconds);
+            tutorial.shadowObj.FadeTo(alpha, HintFadeSeconds);
+            return tutorial.effectObj.FadeTo(alpha, HintFadeSeconds);
+        }
+
+        void MoveHand(Vector2 lift, float scale, float seconds)
+        {
+            tutorial.handObj.MoveLocal(tutorial.shadowObj.LocalPosition + lift, seconds, Ease.InOutSine);
+            tutorial.handObj.ScaleTo(scale, seconds, Ease.InOutSine);
+            tutorial.shadowObj.ScaleTo(scale, seconds, Ease.InOutSine);
+        }
+    }
+
+    private static void ShowMenuBubble()
+    {
+        var menu = GameScene.view.menuGroup;
+        var (bubble, text) = (menu.dialog, menu.dialogText);
+        bubble.CancelTweens();
+        text.CancelTweens();
+
+        bubble.Active = true;
+        bubble.LocalPosition = menu.dialogLPos;
+        bubble.MoveLocalX(menu.dialogLPos.X + 10, 0.24f, Ease.InOutSine).ThereAndBackForever();
+        bubble.FadeTo(0.5f, HintFadeSeconds);
+        text.FadeTo(1, HintFadeSeconds).Then(() =>
+        {
+            bubble.FadeTo(0, HintFadeSeconds).After(HintStaySeconds);
+            text.FadeTo(0, HintFadeSeconds).After(HintStaySeconds).Then(HideMenuBubble);
+        });
+        Db.menuBtnDialogShowCount++;
+    }
+
+    private static void HideMenuBubble()
+    {
+        var menu = GameScene.view.menuGroup;
+        menu.enterImgObj.CancelTweens();
+        menu.enterImgObj.Scale = Vector2.One;
+        menu.dialog.CancelTweens();
+        menu.dialog.Active = false;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+
+namespace PipThrow;
+
+// Every grant waits in getCoinWaitCount, and is counted from there into the balance.
+public sealed partial class GameModel : IPauseListener
+{
+    /// <summary>Grants whose panel is up but has not shown their amount yet.</summary>
+    private int promisedCoins;
+
+    /// <summary>What a pause has paid ahead of the count-up.</summary>
+    private int advancedCoins;
+
+    /// <summary>Counts the waiting coins into the balance, the faster the more there are.</summary>
+    /// <param name="isStageCoin">Whether they were collected from the current stage's fruit.</param>
+    public IEnumerator<Wait> GetCoin(bool isStageCoin)
+    {
+        isGettingCoin = true;
+        var step = getCoinWaitCount >= Tuning.CoinStepThresholdList[0] ? 10 : 1;
+        var tickTime = 0.05f - (0.0004f * (getCoinWaitCount / step));
+        var ringsEvery = tickTime < 0.025f ? 2 : 1;
+        var untilNextTick = Wait.Seconds(2.4f * tickTime);
+
+        for (var tick = 0; getCoinWaitCount > 0; tick++)
+        {
+            PayWaitingCoins(Math.Min(step, getCoinWaitCount), isStageCoin);
+            if (tick % ringsEvery == 0)
+            {
+                RingCoinIcon(Math.Max(tickTime, Clock.StepSeconds));
+            }
+
+            yield return untilNextTick;
+        }
+
+        RestCoinIcon();
+        isGettingCoin = false;
+    }
+
+    /// <summary>Lays a reward's coins out, names the amount, and sends them to the coin bar.</summary>
+    public IEnumerator<Wait> VideoRewarded_Coin(int freeCoin)
+    {
+        var panel = GameScene.view.videoCoinPanel;
+        var coins = panel.coinList.Take(Tuning.videoRewardCoinObjCount).ToArray();
+        promisedCoins += freeCoin;
+        Scenes.ScreenLock(true);
+        OpenRewardPanel(panel);
+
+        foreach (var coin in coins)
+        {
+            PopRewardCoin(coin);
+            yield return WaitFor.s0_05;
+        }
+
+        promisedCoins -= freeCoin;
+        getCoinWaitCount += freeCoin;
+        ShowRewardAmount(getCoinWaitCount);
+        panel.textObj.ScaleTo(1.5f, 0.2f, Ease.OutSine).Then(() => panel.textObj.ScaleTo(1, 0.1f, Ease.InSine));
+        yield return Wait.Seconds(0.5f);
+
+        foreach (var coin in coins)
+        {
+            SendToCoinIcon(coin);
+            yield return WaitFor.s0_01;
+        }
+
+        panel.textObj.Animate(getCoinWaitCount, 0, 0.5f, ShowRewardAmount);
+        yield return WaitFor.s1;
+
+        CloseRewardedWormDialog();
+        panel.self.Active = false;
+        Scenes.ScreenLock(false);
+    }
+
+    public IEnumerator<Wait> VideoGemRewarded_Gem(int freeCoin) => VideoRewarded_Coin(freeCoin);
+
+    /// <summary>
+    /// A paused app may never come back, so the record is saved with all that the player is owed. If it does come back,
+    /// the count-up goes on from where it stood.
+    /// </summary>
+    public void OnAppPause(bool isPaused)
+    {
+        Db.coinHoldCount -= advancedCoins;
+        advancedCoins = isPaused ? promisedCoins + getCoinWaitCount : 0;
+        if (advancedCoins > 0)
+        {
+            Db.coinHoldCount += advancedCoins;
+            TechMgr.Datastore.SaveGameDbToDiskIfOk();
+        }
+    }
+
+    private static void RestCoinIcon()
+    {
+        var icon = GameScene.view.coinImgObj;
+        icon.CancelTweens();
+        (icon.LocalPosition, icon.Scale) = (GameScene.view.coinImgLPos, Vector2.One);
+    }
+
+    private static void RingCoinIcon(float seconds)
+    {
+        var icon = GameScene.view.coinImgObj;
+        Sounds.PlaySfx(Sounds.CoinGet);
+        RestCoinIcon();
+        icon.MoveLocalY(icon.LocalY + 20, seconds, Ease.InOutSine).ThereAndBack();
+        icon.ScaleTo(new Vector2(0.9f, 1.1f), seconds, Ease.InOutSine).ThereAndBack();
+    }
+
+    private static void OpenRewardPanel(GameView.VideoCoinPanel panel)
+    {
+        panel.self.Active = true;
+        panel.textObj.Scale = Vector2.Zero;
+        foreach (var (coin, place) in panel.coinList.Zip(panel.coinPosList))
+        {
+            (coin.Position, coin.Scale) = (place, Vector2.Zero);
+            coin.Need<Image>().Color = Color.White;
+        }
+    }
+
+    private static void PopRewardCoin(SceneObject coin) => coin.ScaleTo(0.6f, 0.2f, Ease.OutSine).Then(() =>
+    {
+        coin.ScaleTo(0.4f, 0.1f, Ease.InSine);
+        Sounds.PlaySfx(Sounds.CoinPlace);
+    });
+
+    private static void ShowRewardAmount(float coins) =>
+        GameScene.view.videoCoinPanel.textObj.Need<Label>().Text = ((int)coins).ToString(CultureInfo.InvariantCulture);
+
+    private static void CloseRewardedWormDialog()
+    {
+        var dialog = GameScene.view.wormDialogPanel.self;
+        if (dialog.Active)
+        {
+            (GameStatus.canEndWormAnimation, GameStatus.canShowWorm) = (true, false);
+            dialog.Active = false;
+            GameScene.storeView.wormFreeCoinBtn.Active = true;
+            Db.wormSession.LastOrDefault()?.gotRewarded = true;
+        }
+    }
+
+    private void SendToCoinIcon(SceneObject coin)
+    {
+        const float FlightSeconds = 0.4f;
+        coin.Move(GameScene.view.coinImgTrans.Position, FlightSeconds, Ease.OutCubic);
+        coin.ScaleTo(0.2f, FlightSeconds, Ease.OutCubic);
+        coin.FadeTo(0, FlightSeconds, Ease.InExpo).Then(() =>
+        {
+            if (!isGettingCoin)
+            {
+                RestartCountUp();
+            }
+        });
+    }
+
+    private void RestartCountUp()
+    {
+        StopRoutine(nameof(GetCoin));
+        StartRoutine(GetCoin(isStageCoin: false));
+    }
+
+    private void PayWaitingCoins(int coins, bool isStageCoin)
+    {
+        getCoinWaitCount -= coins;
+        coinHoldCount += coins;
+        Db.coinEarnedCount++;
+        if (isStageCoin)
+        {
+            var stage = GameStatus.stageDataList[nowStageOrder];
+            stage.coinLeft--;
+            stage.coinEarned++;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace PipThrow;
+
+// The second chance itself: the fail is undone, and one knife is left to throw.
+public sealed partial class GameModel
+{
+    public IEnumerator<Wait> VideoRewarded_Revive()
+    {
+        Scenes.ScreenLock(true);
+        GameStatus.isRevive = true;
+        StopRoutine(nameof(ShowRevivePanel));
+        EndCountdown();
+        Offer.self.Active = false;
+        InitSticker();
+        yield return Wait.Seconds(0.5f);
+
+        HandBackOneKnife();
+        RestartStageFeatures();
+        UndoLookOfFail();
+        PullOutLaterKnife();
+
+        Scenes.ScreenFlash(1, enableSfx: false, isFull: false);
+        Scenes.ScreenLock(false);
+        GameStatus.isRevive = false;
+        GameStatus.stayInScene = StayInScene.Game;
+        AnnounceSecondChance();
+    }
+
+    private static void AnnounceSecondChance()
+    {
+        var (notice, knivesLeft) = (GameScene.view.secondChanceObj, GameScene.view.leftCountText);
+        notice.Active = true;
+        knivesLeft.Alpha = 0;
+        notice.FadeTo(1, 2).Then(() => notice.FadeTo(0, 1.5f).Then(() =>
+        {
+            notice.Active = false;
+            knivesLeft.Object.FadeTo(0.75f, 0.5f);
+        }));
+    }
+
+    private void HandBackOneKnife()
+    {
+        var view = GameScene.view;
+        if (Db.highestStageOrderStay > 0)
+        {
+            view.ActiveStoreUI(true);
+        }
+
+        (GameStatus.isFail, GameStatus.canRotate) = (false, true);
+        GameStatus.nowKnifeLeft = 1;
+        GameStatus.nowKnifePoked--;
+        daringCount = 0;
+        view.attemptGroup.Active = view.leftCount.Active = view.playerKnife.Active = view.playerKnifeStaticShadow.Active = true;
+    }
+
+    private void RestartStageFeatures()
+    {
+        var main = GameScene.main;
+        if (nowParam.reverseTime != 0)
+        {
+            main.StartRoutine(main.RotateReverse());
+        }
+
+        if (nowParam.speedSwitchTime != 0)
+        {
+            main.StartRoutine(main.RotateSpeedSwitch());
+        }
+
+        GameScene.view.timerText.Object.Active = nowParam.timer != 0;
+        if (nowParam.timer != 0)
+        {
+            main.StartRoutine(main.Timer());
+        }
+
+        if (nowParam.showingTime != 0)
+        {
+            main.StartRoutine(main.ShowHide());
+        }
+    }
+
+    private void UndoLookOfFail()
+    {
+        var view = GameScene.view;
+        foreach (var piece in view.targetGroup.rotateTransform.Children.Concat(touchPlayer).Append(view.playerKnife))
+        {
+            piece?.Get<Image>()?.Material = view.defaultMaterial;
+        }
+
+        view.grayMaterial.GrayLevel = 1;
+        view.blackBg.Active = false;
+        touchPlayer[0]?.SortingOrder += 1;
+        view.targetGroup.self.Scale = Vector2.One;
+        view.targetGroup.self.LocalY = 300;
+    }
+
+    /// <summary>Of the two knives that met. A fail by the clock has none.</summary>
+    private void PullOutLaterKnife()
+    {
+        if (touchPlayer is [{ Exists: true } thrown, { Exists: true } struck])
+        {
+            (thrown.Need<Knife>().knifePokeOrder > struck.Need<Knife>().knifePokeOrder ? thrown : struck).Destroy();
+        }
+    }
+}

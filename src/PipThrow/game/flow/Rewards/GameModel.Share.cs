@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace PipThrow;
+
+// The photo of a stage that took many attempts, and the offer to share it.
+public sealed partial class GameModel
+{
+    private const string ShareMessage = "I just passed the riskiest level in #Corvella\nTry beat me now!";
+    private const float ShareCoolDownSeconds = 300;
+
+    /// <summary>The stage that a photo is booked on when the stages have just wrapped round to the first.</summary>
+    private const int WrappedShareStage = 99;
+
+    private static GameView.ShareGroup Card => GameScene.view.shareGroup;
+
+    /// <summary>Puts the cleared fruit, knives and all, on the photo card.</summary>
+    public IEnumerator<Wait> TakePhoto()
+    {
+        GameStatus.isSharePhotoShowing = true;
+        Card.panel.Active = true;
+        Scenes.ScreenLock(true);
+
+        _fruitCloneObj = PutFruitOnCard();
+        GameScene.view.timerText.Object.Active = false;
+        ShowWhatTheCardCovers(false);
+        WriteOnCard();
+        Card.shareBtnObj.Scale = new Vector2(0.01f);
+        Scenes.ScreenFlash();
+        yield return Wait.EndOfFrame;
+    }
+
+    public IEnumerator<Wait> ShareTimer()
+    {
+        GameStatus.canShare = false;
+        yield return Wait.Seconds(ShareCoolDownSeconds);
+        GameStatus.canShare = true;
+    }
+
+    /// <summary>Swings the card in and waits for the player's answer. It leaves the screen locked.</summary>
+    public IEnumerator<Wait> AskForShare()
+    {
+        GameScene.view.menuGroup.self.Active = false;
+        (Card.photo.Scale, Card.photo.LocalRotation) = (new Vector2(0.9f), 0);
+        Card.photoGroup.LocalRotation = -45;
+        yield return Wait.Seconds(0.5f);
+
+        Card.photoGroup.TurnTo(0, 0.25f, Ease.OutCubic).Then(OfferShareButton);
+        RecordShareOffer();
+        yield return Wait.Until(() => canCloseSharePanel);
+
+        Scenes.ScreenLock(true);
+        yield return Card.panel.MoveLocalX(-1440, 0.33f, Ease.InSine);
+        PutCardAway();
+        yield return Wait.EndOfFrame;
+        GameScene.view.menuGroup.self.Active = true;
+    }
+
+    /// <summary>The reward does not depend on what becomes of the photo.</summary>
+    public IEnumerator<Wait> ScreenShotAndShare()
+    {
+        var path = Path.Combine(App.DataFolder, "Screenshot.png");
+        Scenes.ScreenLock(true);
+        StraightenPhoto();
+        yield return Wait.EndOfFrame;
+
+        var isSaved = TrySavePhoto(path);
+        yield return Wait.EndOfFrame;
+        yield return WaitFor.s1;
+
+        GameStatus.isSharing = true;
+        if (isSaved)
+        {
+            TechMgr.NativeHelper.ShareCustomImage(ShareMessage, TechMgr.Remote.Config.ShareLink_Android, path);
+        }
+
+        Db.shareSessionList.LastOrDefault()?.response = true;
+        yield return Wait.Seconds(2);
+
+        getCoinWaitCount += Tuning.ShareRewardCoins;
+        RestartCountUp();
+        canCloseSharePanel = true;
+    }
+
+    private static SceneObject PutFruitOnCard()
+    {
+        var copy = GameScene.view.targetGroup.self.CopyUnder(Card.photo);
+        foreach (var collider in copy.SelfAndDescendants().Select(piece => piece.Get<Collider>()).OfType<Collider>())
+        {
+            collider.Enabled = false;
+        }
+
+        copy.MakeFirstSibling();
+        copy.LocalPosition = new Vector2(0, 180);
+        copy.Scale = new Vector2(0.9f);
+        return copy;
+    }
+
+    private static void ShowWhatTheCardCovers(bool isShown) =>
+        GameScene.view.targetGroup.self.Active = GameScene.view.menuGroup.enterImgObj.Active = GameScene.storeView.enterBtn.Active = isShown;
+
+    private static void OfferShareButton()
+    {
+        Card.photo.TurnTo(-3, 1, Ease.InOutSine).ThereAndBackForever();
+        Card.shareBtnObj.ScaleTo(1.2f, 0.4f, Ease.OutSine)
+            .Then(() => Card.shareBtnObj.ScaleTo(1, 0.2f, Ease.InOutSine).Then(() => Scenes.ScreenLock(false)));
+    }
+
+    private static void StraightenPhoto()
+    {
+        Card.photo.CancelTweens();
+        (Card.photo.Scale, Card.photo.LocalRotation) = (Vector2.One, 0);
+    }
+
+    private static bool TrySavePhoto(string path)
+    {
+        var pixelsPerUnit = Screen.Height / GameStatus.canvasDefaultHeight;
+        var size = Vector2.Truncate((Card.frameRectTransform.Size - SharePanelLayout.FrameMargin) * pixelsPerUnit);
+        var corner = Vector2.Round(Screen.FromWorld(Card.shotPointLBTransform.Position));
+        try
+        {
+            AtomicFile.Write(path, Screen.Capture().Crop(new Rect(corner, corner + size)).ToPng());
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The photo could not be written to {path}: {error.Message}");
+            return false;
+        }
+    }
+
+    private void WriteOnCard()
+    {
+        Graphic[] inTextColor =
+            [Card.cancelBtnImg, Card.stageNumberText, Card.stageText, Card.shareBtnText, Card.exitBtnText, Card.shareBtnImg];
+        Array.ForEach(inTextColor, graphic => graphic.Color = GameScene.view.UITextColor);
+
+        var attempts = failCount.ToString(CultureInfo.InvariantCulture);
+        Card.stageNumberText.Text = GameScene.view.stageNumberText.Text;
+        Card.attemptCountText.Text = Card.attemptCountShadowText.Text = attempts;
+        Card.shareDialogText.Text = $"You took {attempts} attempts to pass.";
+    }
+
+    /// <summary>The stage has already moved on from the one in the photo.</summary>
+    private void RecordShareOffer()
+    {
+        var stage = nowStageOrder > 0 ? nowStageOrder - 1 : WrappedShareStage;
+        var fails = GameStatus.stageDataList.ElementAtOrDefault(stage)?.failCount ?? 0;
+        Db.shareSessionList.Add(new ShareSession { stageOrder = stage, failCount = fails });
+    }
+
+    private void PutCardAway()
+    {
+        StraightenPhoto();
+        Card.photoGroup.CancelTweens();
+        Card.photoGroup.LocalRotation = 0;
+        Card.panel.LocalPosition = Vector2.Zero;
+        Card.panel.Active = false;
+        _fruitCloneObj?.Destroy();
+        canCloseSharePanel = false;
+        ShowWhatTheCardCovers(true);
+        GameStatus.isSharePhotoShowing = false;
+    }
+}
