@@ -6,4 +6,6 @@ public sealed partial class QMGeoip : BasePlugin
     public override void Init()
     {
     }
+
+    public void DetectCountry(Action<bool, string, string, object?> onCountryDetect) => onCountryDetect(false, "", "", null);
 }

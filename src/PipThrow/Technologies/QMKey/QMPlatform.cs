@@ -14,6 +14,9 @@ public static class QMPlatform
 
     public static string DeviceName => "Android";
 
+    /// <summary>The device counts as online only when it has a game server to talk to.</summary>
+    public static bool IsOnline => QMKey.QMServerApiPath.Length > 0;
+
     /// <summary>The English name of the system's language, such as "German".</summary>
     public static string LanguageName => CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
         ? CultureInfo.GetCultureInfo(culture.TwoLetterISOLanguageName).EnglishName

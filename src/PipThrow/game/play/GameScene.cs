@@ -1,7 +1,7 @@
 namespace PipThrow;
 
 /// <summary>The root of the game scene, through which its components find each other.</summary>
-public sealed partial class GameScene : Component
+public sealed partial class GameScene : BaseScene
 {
     public static GameScene instance = null!;
     public static GameView view = null!;

@@ -27,6 +27,7 @@ internal static class GameSceneLayout
         // The stage flow
 
         // The shell
+        ShellLayout.Build(scene);
 
         // The store and the menu
 

@@ -58,19 +58,18 @@ public sealed partial class GameModel
     /// <summary>The reward does not depend on what becomes of the photo.</summary>
     public IEnumerator<Wait> ScreenShotAndShare()
     {
-        var path = Path.Combine(App.DataFolder, "Screenshot.png");
         Scenes.ScreenLock(true);
         StraightenPhoto();
         yield return Wait.EndOfFrame;
 
-        var isSaved = TrySavePhoto(path);
+        var isSaved = ScreenshotFile.TryWrite(CaptureCard());
         yield return Wait.EndOfFrame;
         yield return WaitFor.s1;
 
         GameStatus.isSharing = true;
         if (isSaved)
         {
-            TechMgr.NativeHelper.ShareCustomImage(ShareMessage, TechMgr.Remote.Config.ShareLink_Android, path);
+            TechMgr.NativeHelper.ShareCustomImage(ShareMessage, TechMgr.Remote.Config.ShareLink_Android, ScreenshotFile.FullPath);
         }
 
         Db.shareSessionList.LastOrDefault()?.response = true;
@@ -111,21 +110,12 @@ public sealed partial class GameModel
         (Card.photo.Scale, Card.photo.LocalRotation) = (Vector2.One, 0);
     }
 
-    private static bool TrySavePhoto(string path)
+    private static Photo CaptureCard()
     {
         var pixelsPerUnit = Screen.Height / GameStatus.canvasDefaultHeight;
         var size = Vector2.Truncate((Card.frameRectTransform.Size - SharePanelLayout.FrameMargin) * pixelsPerUnit);
         var corner = Vector2.Round(Screen.FromWorld(Card.shotPointLBTransform.Position));
-        try
-        {
-            AtomicFile.Write(path, Screen.Capture().Crop(new Rect(corner, corner + size)).ToPng());
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The photo could not be written to {path}: {error.Message}");
-            return false;
-        }
+        return Screen.Capture().Crop(new Rect(corner, corner + size));
     }
 
     private void WriteOnCard()
