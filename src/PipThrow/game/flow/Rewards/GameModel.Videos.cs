@@ -63,7 +63,7 @@ public sealed partial class GameModel
         }
     }
 
-    private static void ResetVideoCountOnNewDay()
+    internal static void ResetVideoCountOnNewDay()
     {
         if (Db.videoLimitDateTimeDay < DayNumber)
         {
