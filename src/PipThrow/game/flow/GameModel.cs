@@ -53,11 +53,11 @@ public sealed partial class GameModel : Component
 
     /// <summary>The current stage's number if it is special, otherwise -1.</summary>
     public int nowBossStage = -1;
-    public readonly Wait waitWhilePause = Wait.While(static () => false);
+    public readonly Wait waitWhilePause = Wait.While(static () => GameStatus.isPause);
     public readonly Vector2 _closeObjVector3 = new(0, 300);
     public bool isReadyForShotStaticKnife;
     public bool isShottingStaticKnife;
-    public readonly Wait waitUntilMenuNotShowing = Wait.Until(static () => true);
+    public readonly Wait waitUntilMenuNotShowing = Wait.Until(static () => !GameStatus.isMenuShowing);
     public int _newCoinCounter;
 
     // From a pre-stuck knife to its coin, on a crowded fruit, a middling one and a bare one.
@@ -85,10 +85,11 @@ public sealed partial class GameModel : Component
         set
         {
             Db.nowStageOrder = value;
+            View.stageNumberText.Text = $"{value + 1}";
             if (value > Db.highestStageOrderStay)
             {
                 Db.highestStageOrderStay = value;
-                Db.SkipPriceCoins = Lowered(Db.SkipPriceCoins);
+                GameStatus.skipCost = Lowered(GameStatus.skipCost);
             }
         }
     }
@@ -101,13 +102,43 @@ public sealed partial class GameModel : Component
 
     public int failCount
     {
-        get => Db.stageDataList[nowStageOrder].failCount;
-        set => Db.stageDataList[nowStageOrder].failCount = value;
+        get => GameStatus.stageDataList[nowStageOrder].failCount;
+        set => GameStatus.stageDataList[nowStageOrder].failCount = value;
     }
 
-    private static GameDb Db => TechMgr.Datastore.GameDb;
+    public GameView.TargetGroup targetGroup
+    {
+        get => View.targetGroup;
+        set => View.targetGroup = value;
+    }
 
-    internal static GlobalParameters Tuning => QMTuner.globalParam;
+    public List<GameView.KnifeSet> knifeSetList
+    {
+        get => View.knifeSetList;
+        set => View.knifeSetList = value;
+    }
+
+    public GameView.ClockGroup clockGroup
+    {
+        get => View.clockGroup;
+        set => View.clockGroup = value;
+    }
+
+    private static GameView View => GameScene.view;
+
+    private static GameDb Db => GameStatus.Db;
+
+    private static GlobalParameters Tuning => QMTuner.globalParam;
+
+    private static Audios Sounds => GameMgr.Instance.Audios;
+
+    private static void SetShown(bool isShown, params ReadOnlySpan<SceneObject> objects)
+    {
+        foreach (var each in objects)
+        {
+            each.Active = isShown;
+        }
+    }
 
     private static int Lowered(int skipPrice)
     {

@@ -1,0 +1,139 @@
+namespace PipThrow;
+
+// The steps by which one stage leaves the screen and the next comes on.
+public sealed partial class GameModel
+{
+    /// <summary>The list's last row is never entered: after the one before it, play begins again.</summary>
+    private void AdvanceStage() => nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
+
+    private void SlideClearedStageOut()
+    {
+        targetGroup.self.MoveLocalX(targetGroup.self.LocalX - CanvasWidth, SlideSeconds, Ease.InSine);
+        SlideInFromRight(View.stageTextObj, restX: 0);
+        SlideInFromRight(View.leftCount, restX: 0);
+        SlideInFromRight(View.playerKnife, View.playerKnife.LocalX);
+        SlideInFromRight(View.playerKnifeStaticShadow, View.playerKnifeStaticShadow.LocalX);
+    }
+
+    private static void SlideInFromRight(SceneObject item, float restX)
+    {
+        // One that is on its way in already does not stand at its place of rest.
+        if (!item.IsTweening())
+        {
+            item.LocalX = restX + CanvasWidth;
+            item.MoveLocalX(restX, SlideSeconds, Ease.InOutSine);
+        }
+    }
+
+    private void SlideFruitIn()
+    {
+        targetGroup.self.LocalX += 2 * CanvasWidth;
+        targetGroup.self.MoveLocalX(0, SlideSeconds, Ease.OutCubic);
+    }
+
+    private void ForgetLastAttempt()
+    {
+        daringCount = 0;
+        if (!GameStatus.isMenuShowing)
+        {
+            InitSticker();
+        }
+
+        canShowBanner = true;
+        View.stageTextObj.Active = true;
+    }
+
+    /// <summary>Tells whether the rate-us service was asked; it decides for itself whether it shows a prompt.</summary>
+    private static bool OfferRating()
+    {
+        var config = TechMgr.Remote.Config;
+        if (Db.isAlreadyRateUs || config.InReviewNewAppIOS || Db.highestStageOrderStay <= LastStageBeforeRateUs)
+        {
+            return false;
+        }
+
+        TechMgr.RateUs.ShowRateUsIfConditionOk([.. QMTechUtil.ConvertStringtoIntArray(config.QMRateUsShowInAppTimeMinuteList) ?? []]);
+        return true;
+    }
+
+    private void BeginEntry()
+    {
+        GameStatus.stayInScene = StayInScene.Null;
+        canShowBanner = false;
+        if (nowStageOrder <= LastStageWithKnob)
+        {
+            TechMgr.Backdoor.EnableKnob();
+        }
+        else
+        {
+            TechMgr.Backdoor.DisableKnob();
+        }
+    }
+
+    private static void CountItemUsage()
+    {
+        Db.fruitFrameDataList?[Db.selectedFruitFrame].itemUsageNumOfStages += 1;
+        Db.knifeFrameDataList?[Db.selectedKnifeFrame].itemUsageNumOfStages += 1;
+        Db.wallFrameDataList?[Db.selectedWallFrame].itemUsageNumOfStages += 1;
+    }
+
+    /// <summary>Behind the home screen the fruit is simply there, and a newly chosen one is carried in. Otherwise nothing.</summary>
+    private Wait? StartSpecialEntry()
+    {
+        if (GameStatus.isHomeShowing)
+        {
+            targetGroup.self.LocalX = 0;
+            return Wait.Until(static () => true);
+        }
+
+        if (isFruitChange)
+        {
+            GameStatus.canRotate = GameStatus.canTiming = false;
+            return StartRoutine(SwitchFruit());
+        }
+
+        return null;
+    }
+
+    private Routine? StartCoinEntryIfDue()
+    {
+        if (!GameStatus.canShowCoinEnterAnimation || newCoin.Count == 0)
+        {
+            return null;
+        }
+
+        Db.coinShowCount++;
+        return StartRoutine(CoinScale(newCoin[0]._transform.Scale.X));
+    }
+
+    private void ShowAttemptCount()
+    {
+        View.attemptGroup.Active = true;
+        View.attemptCountNumber.Need<Label>().Text = $"{failCount}th attempt";
+        FadePanelTo(0.5f);
+        View.attemptGroup.Delay(6, static () => FadePanelTo(0).Then(static () => View.attemptGroup.Active = false));
+
+        static Tween FadePanelTo(float alpha)
+        {
+            View.attemptCountPanelRT.FadeTo(alpha, 1);
+            return View.attemptCountNumber.FadeTo(alpha, 1);
+        }
+    }
+
+    private void HintAtSkip()
+    {
+        foreach (var fails in Tuning.SkipPromptWhenRetryCountReachList)
+        {
+            if (IsNewestStage && fails == failCount)
+            {
+                ShowMenuNotice(NoticeTag.Skip);
+            }
+        }
+    }
+
+    private void ShowMenuNotice(NoticeTag hint)
+    {
+        GameStatus.noticeTag = hint;
+        ShowMenuNotice();
+    }
+}

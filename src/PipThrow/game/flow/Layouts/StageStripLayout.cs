@@ -1,0 +1,20 @@
+namespace PipThrow;
+
+/// <summary>Nine slots for stage numbers, each with a rosette that marks a special stage.</summary>
+internal static class StageStripLayout
+{
+    /// <summary>The outermost two lie beyond the edges of the screen.</summary>
+    private static readonly float[] SlotX = [-640, -490, -355, -220, 0, 220, 355, 490, 640];
+
+    public static void Build(SceneObject canvas, GameView view)
+    {
+        view.stageNumScrollPanel = canvas.Child("Stage Strip").At(0, HudLayout.StageNumberY).Hidden();
+        view.stageNumScrollPanel.IgnoresTweenPause = true;
+        foreach (var (index, x) in SlotX.Index())
+        {
+            var slot = view.stageNumScrollPanel.Picture($"Slot {index}", "special/marker").Sized(230).At(x, 0).Hidden();
+            view.stageNumObjList.Add(slot);
+            view.stageNumTextList.Add(slot.Heading("Number", "", 140).Sized(300, 200).Need<Label>());
+        }
+    }
+}
