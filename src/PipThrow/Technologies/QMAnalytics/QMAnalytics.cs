@@ -6,4 +6,6 @@ public sealed partial class QMAnalytics : BasePlugin
     public AnalyticsAutoDB m_autoDb = null!;
 
     public override void Init() => m_autoDb = TechMgr.Datastore.GetModel<AnalyticsAutoDB>();
+
+    public void PostDataToServerIfOk() { }
 }

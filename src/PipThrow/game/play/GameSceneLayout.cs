@@ -25,6 +25,7 @@ internal static class GameSceneLayout
         // The play field and the heads-up display
 
         // The stage flow
+        StageFlowLayout.Build(game, view, ctrl);
 
         // The shell
         ShellLayout.Build(scene);

@@ -13,13 +13,13 @@ internal static class SpecialStageLayout
 
     public static void BuildBackdrop(SceneObject canvas, GameView view)
     {
-        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, HudLayout.StageNumberY).Hidden();
+        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, 1105f).Hidden();
 
         // Laid out in canvas units, round the fruit, as it looks once the backdrop has grown.
-        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - HudLayout.StageNumberY);
+        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - 1105f);
         spotlight.Picture("Rays", "ui/light-rays", Palette.Grape.WithAlpha(0.55f)).Sized(3000);
         spotlight.Picture("Glow", "ui/glow", Palette.Grape.WithAlpha(0.6f)).Sized(1500);
-        Sparkles(spotlight, 0.5f, (-440, 560, 56), (470, 470, 40), (-480, -520, 44), (430, -640, 60), (-330, -1230, 52), (380, -1330, 38));
+        Sparkles(spotlight, 0.5f, [(-440, 560, 56), (470, 470, 40), (-480, -520, 44), (430, -640, 60), (-330, -1230, 52)]);
     }
 
     public static void BuildRibbon(SceneObject canvas, GameView.BossRibbon parts, GameController ctrl)
@@ -47,7 +47,7 @@ internal static class SpecialStageLayout
         var panel = view.bossRewardGroup = canvas.Backdrop("Special Reward").Sorted(OverButtons).Hidden();
         panel.Picture("Glow", "ui/glow", Palette.DarkSun.WithAlpha(0.7f)).Sized(1100);
         view.bossRewardLight = panel.Picture("Light", "ui/light-rays", Palette.Sun).Sized(1300);
-        Sparkles(panel, 1, (-330, 300, 84), (360, 190, 56), (-370, -170, 48), (300, -330, 76));
+        Sparkles(panel, 1, [(-330, 300, 84), (360, 190, 56), (-370, -170, 48), (300, -330, 76)]);
 
         var banner = panel.Picture("Banner", "ui/banner").Scaled(1.2f).At(0, 790);
         view.bossRewardText = banner.Headline("Text", "", 54).Sized(660, 100).At(0, 24).Need<Label>();
@@ -61,7 +61,7 @@ internal static class SpecialStageLayout
         view.bossRewardItem = panel.Child("Knife").With(new Image()).Turned(-25);
     }
 
-    private static void Sparkles(SceneObject parent, float alpha, params ReadOnlySpan<(float X, float Y, float Size)> places)
+    private static void Sparkles(SceneObject parent, float alpha, (float X, float Y, float Size)[] places)
     {
         foreach (var (x, y, size) in places)
         {

@@ -6,8 +6,6 @@ public sealed partial class GameModel
     /// <summary>Grows with the date, though not by one a day: the 31st shares its number with the 1st after it.</summary>
     private static int DayNumber => (Clock.UtcNow.Year * 365) + (Clock.UtcNow.Month * 30) + Clock.UtcNow.Day;
 
-    private static Audios Sounds => GameMgr.Instance.Audios;
-
     /// <summary>Pays what <see cref="GameStatus.videoRewardType"/> says, whatever the arguments, and counts the video.</summary>
     public void OnVideoRewarded(string type, double amount)
     {
@@ -63,7 +61,7 @@ public sealed partial class GameModel
         }
     }
 
-    internal static void ResetVideoCountOnNewDay()
+    private static void ResetVideoCountOnNewDay()
     {
         if (Db.videoLimitDateTimeDay < DayNumber)
         {

@@ -94,10 +94,12 @@ public sealed partial class GameStatus
         }
     }
 
+    public static int KnivesWithCoins(StageParameters stage) => Math.Min(Math.Min(stage.staticKnifeCount, 6), stage.knifeLeft);
+
     /// <summary>The coins that a stage holds: the fewer its pre-stuck knives, the more beside each.</summary>
     public static int CoinsOf(StageParameters stage)
     {
-        var knives = Math.Min(Math.Min(stage.staticKnifeCount, 6), stage.knifeLeft);
+        var knives = KnivesWithCoins(stage);
         return knives * knives switch
         {
             < 3 => 3,

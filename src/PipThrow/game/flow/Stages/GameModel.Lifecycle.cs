@@ -130,7 +130,7 @@ public sealed partial class GameModel
         {
             if (row.staticKnifeCount > 0 && progress.coinLeft < 0)
             {
-                progress.coinLeft = row.CoinCount();
+                progress.coinLeft = GameStatus.CoinsOf(row);
             }
         }
     }
@@ -138,12 +138,7 @@ public sealed partial class GameModel
     private static void PrepareAds()
     {
         GameStatus.lastInterstitialShowTime = (int)TechMgr.Stats.AppTimeInSeconds;
-        if (Db.videoLimitDateTimeDay < Today)
-        {
-            Db.videoLimitDateTimeDay = Today;
-            Db.todayVideoShowCount = 0;
-        }
-
+        ResetVideoCountOnNewDay();
         Tuning.interstitialShowLogic.AddRange(
             QMTechUtil.ConvertStringtoIntArray(TechMgr.Remote.Config.AdInterstitialShowLogic) ?? []);
     }

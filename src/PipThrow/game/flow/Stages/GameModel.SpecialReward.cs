@@ -13,7 +13,7 @@ public sealed partial class GameModel
         nowBossOrder = BossOrderOf(nowStageOrder);
         nowBossStage = nowStageOrder;
         var knifeModel = (GameScene.storeModel.BossKnifeOrder(nowBossOrder) / 3) - 1;
-        OpenRewardPanel();
+        OpenKnifePanel();
         PresentKnife(knifeSetList[knifeModel].color[2].Need<Image>().Sprite);
         GameScene.storeView.itemBossViewList[knifeModel].Active = false;
         GameStatus.stayInScene = StayInScene.BossReward;
@@ -24,7 +24,7 @@ public sealed partial class GameModel
         View.bossRewardGroup.Active = false;
         Scenes.ScreenLock(true);
         yield return Wait.Seconds(0.5f);
-        TidyRewardPanel();
+        TidyKnifePanel();
     }
 
     /// <summary>Each of the first ten special stages gives its knife once. Tells whether one was given now.</summary>
@@ -48,7 +48,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    private void OpenRewardPanel()
+    private void OpenKnifePanel()
     {
         View.bossRewardGroup.Active = true;
         View.bossRewardGroup.Need<Image>().Color = Color.Black.WithAlpha(239 / 255f);
@@ -81,7 +81,7 @@ public sealed partial class GameModel
         knife.FadeTo(0, 0.5f, Ease.InSine);
     }
 
-    private static void TidyRewardPanel()
+    private static void TidyKnifePanel()
     {
         View.bossRewardItem.CancelTweens();
         View.bossRewardItem.MoveUnder(View.bossRewardGroup);

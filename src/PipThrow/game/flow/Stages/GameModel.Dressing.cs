@@ -22,7 +22,7 @@ public sealed partial class GameModel
             if (_newCoinCounter < pieces)
             {
                 _newCoinCounter++;
-                SetPiece(DataManager.IsRedeemGateOpen && i < diamonds ? View.gemObj : View.coinObj, knife.LocalPosition);
+                SetPiece(DataManager.IsRedeemGateOpen() && i < diamonds ? View.gemObj : View.coinObj, knife.LocalPosition);
             }
 
             Stick(knife);
@@ -138,7 +138,7 @@ public sealed partial class GameModel
         if (nowParam.angleList.Count < 2)
         {
             // The fewer the knives, the closer to one of them the piece lies.
-            var (aside, lift) = nowParam.CoinKnives() switch
+            var (aside, lift) = GameStatus.KnivesWithCoins(nowParam) switch
             {
                 < 3 => (_coinHardPos.X, 140),
                 3 => (_coinNormalPos.X, 150),

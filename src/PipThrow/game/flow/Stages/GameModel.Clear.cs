@@ -90,7 +90,7 @@ public sealed partial class GameModel
     private static void RewardClear()
     {
         DataManager.Instance.SuccessTimes++;
-        if (!DataManager.IsRedeemGateOpen || SceneObject.Named("CanvasTavik") is not { } canvas)
+        if (!DataManager.IsRedeemGateOpen() || SceneObject.Named("CanvasTavik") is not { } canvas)
         {
             return;
         }
