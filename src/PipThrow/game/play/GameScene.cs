@@ -28,5 +28,59 @@ public sealed partial class GameScene : BaseScene
         ctrl = Object.Need<GameController>();
         model = Object.Need<GameModel>();
         main = Object.Need<MainGame>();
+        GameStatus.canvasDefaultWidth = MainCanvas.ReferenceSize.X;
+        GameStatus.canvasDefaultHeight = MainCanvas.ReferenceSize.Y;
+        PhysicsLayer.Connect(World.Current.Contacts);
+
+        var store = StoreCanvas.Object;
+        if (giftMgr is null)
+        {
+            return;
+        }
+
+        (storeView, storeModel, storeCtrl) = (store.Need<StoreView>(), store.Need<StoreModel>(), store.Need<StoreController>());
+        store.Active = GameStatus.Db.highestStageOrderStay > 0;
+        GiftMgr.instance = giftMgr;
+        CoinShopPanel.instance = coinShopPanel;
+    }
+
+    protected override void OnStart()
+    {
+        TechMgr.Tuner.ExtendStageList();
+        FitStageRecords();
+        if (giftMgr is null || view.bossBg is null || view.closeObj is null || view.shareGroup.coinText is null)
+        {
+            return;
+        }
+
+        coinShopPanel.Init();
+        giftMgr.Init();
+        view.Init();
+        model.Init();
+        StampVersions();
+    }
+
+    /// <summary>Every stage reached gets a record, and a list that has run over is cut back to those.</summary>
+    private static void FitStageRecords()
+    {
+        GameStatus.Db.stageDataList ??= [];
+        var records = GameStatus.stageDataList;
+        var reached = GameStatus.Db.highestStageOrderStay + 1;
+        if (records.Count >= QMTuner.globalParam.stageMaxNum && records.Count > reached)
+        {
+            records.RemoveRange(reached, records.Count - reached);
+        }
+
+        while (records.Count < reached)
+        {
+            records.Add(new StageData());
+        }
+    }
+
+    private static void StampVersions()
+    {
+        var db = GameStatus.Db;
+        db.gameDbSchemaVersion = db.gameDbSchemaVersion == 0 ? 1 : db.gameDbSchemaVersion;
+        db.gameDBDataVersionNum = db.gameDBDataVersionNum == 0 ? 1 : db.gameDBDataVersionNum;
     }
 }

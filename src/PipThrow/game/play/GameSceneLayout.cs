@@ -23,6 +23,9 @@ internal static class GameSceneLayout
         game.TopCanvas = scene.Canvas("Top Canvas", CanvasOrder.Top);
 
         // The play field and the heads-up display
+        WallLayout.Build(game.wallCanvas.Object, view);
+        PlayFieldLayout.Build(game.RotateCanvas.Object, view, ctrl);
+        HudLayout.Build(game.BaseSecondCanvas.Object, view);
 
         // The stage flow
         StageFlowLayout.Build(game, view, ctrl);

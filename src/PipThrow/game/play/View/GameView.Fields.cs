@@ -81,6 +81,12 @@ public sealed partial class GameView : Component
     public SceneObject nextFruitBtn = null!;
     public SceneObject nextFruitBtnMask = null!;
 
+    /// <summary>Small signs beside the display's numbers, which take its text colour.</summary>
+    public List<Graphic> hudMarks = [];
+
+    /// <summary>The texts that get an edge in the opposite of the text colour.</summary>
+    public List<Label> haloedTexts = [];
+
     // Clearing and failing
     public SceneObject effectGroup = null!;
     public SceneObject successEffectGroup = null!;

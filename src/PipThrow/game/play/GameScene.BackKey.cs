@@ -1,0 +1,29 @@
+namespace PipThrow;
+
+public sealed partial class GameScene : IFrameListener
+{
+    public void OnFrame()
+    {
+        if (GameStatus.canUseAndroidBack && Input.WasPressed(Key.Back))
+        {
+            BackActionOf(GameStatus.stayInScene)?.Invoke();
+        }
+    }
+
+    private static Action? BackActionOf(StayInScene state) => state switch
+    {
+        StayInScene.Game => Menu.instance.OnMenuBtnDown,
+        StayInScene.Home => App.Quit,
+        StayInScene.Fail => ctrl.TapScreen,
+        StayInScene.Store => storeCtrl.OnExitBtnDown,
+        StayInScene.Menu => () => Menu.instance.OnCancel(true),
+        StayInScene.CoinShop => CoinShopPanel.instance.OnCloseBtnDown,
+        StayInScene.BossReward => ctrl.OnBossExitBtnDown,
+        StayInScene.Worm => ctrl.OnWormNoBtnDown,
+        StayInScene.Credits => Menu.instance.OnCreditsBtnClick,
+        StayInScene.Revive => ctrl.OnReviveAnimationPointerDown,
+        StayInScene.Alert => () =>
+            Alert.instance.OnBtnDown(Alert.instance.negativeBtn.Active ? Alert.NegativeButton : Alert.PositiveButton),
+        _ => null,
+    };
+}

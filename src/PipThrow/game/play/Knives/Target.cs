@@ -1,0 +1,62 @@
+namespace PipThrow;
+
+/// <summary>The flesh of the fruit, in which an arriving knife sticks.</summary>
+public sealed class Target : Component, IContactListener
+{
+    /// <summary>Where the fruit stands on its canvas.</summary>
+    public static readonly Vector2 RestPosition = new(0, 300);
+
+    private const float BumpHeight = 30;
+
+    public void OnOverlap(Collider other)
+    {
+        GameStatus.canJudge = true;
+        other.Object.CancelTweens();
+        OnKnifePoke(other.Object);
+    }
+
+    public void OnKnifePoke(SceneObject knife)
+    {
+        if (GameStatus.isSuccess || GameStatus.isFail)
+        {
+            return;
+        }
+
+        var blade = knife.Need<Knife>();
+        GameScene.main.RunFeaturesOf(ShotMoment.Stick);
+        GameMgr.Instance.Audios.PlaySfx(GameMgr.Instance.Audios.Poke);
+        if (blade.isTopKnife)
+        {
+            knife.Rotation = 180;
+        }
+
+        blade.StickIn(GameScene.view.targetGroup.rotateTransform);
+        GameScene.model.SetKnifeShadow(knife);
+        if (!blade.isTopKnife)
+        {
+            CountThrownKnife();
+        }
+
+        blade.knifePokeOrder = GameStatus.nowKnifePoked;
+        if (GameStatus.Db.highestStageOrderStay > QMTuner.globalParam.GiftShowFromStageNum)
+        {
+            GiftMgr.instance.giftBarAddCount++;
+        }
+
+        blade.PlayEffect();
+        blade.isTopKnife = false;
+    }
+
+    /// <summary>Only a thrown knife can clear the stage, so one that drops just after the last does not clear it again.</summary>
+    private static void CountThrownKnife()
+    {
+        var (model, fruit) = (GameScene.model, GameScene.view.targetGroup.self);
+        fruit.CancelTweens();
+        fruit.LocalPosition = RestPosition;
+        fruit.MoveLocalY(RestPosition.Y + BumpHeight, 0.05f, Ease.OutSine).ThereAndBack();
+        if (++GameStatus.nowKnifePoked == model.nowParam.knifeLeft)
+        {
+            model.StartRoutine(model.Success(true));
+        }
+    }
+}
