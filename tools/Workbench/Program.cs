@@ -2,6 +2,7 @@ using PipThrow.Workbench;
 
 Verb[] verbs =
 [
+    new("autoplay", "[--from N] [--to N]", AutoplayVerb.Run),
     new("shots", "DIR [--only TOUR] [--height PIXELS]", ShotsVerb.Run),
     new("sounds", "DIR", SoundsVerb.Run),
 ];

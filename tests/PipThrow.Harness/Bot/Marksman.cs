@@ -1,0 +1,99 @@
+namespace PipThrow.Harness;
+
+/// <summary>Watches one attempt step by step, and says when to throw so that every knife still to come finds room.</summary>
+internal sealed class Marksman
+{
+    /// <summary>The fewest steps in a row that it throws in: their first and last are 50 ms apart.</summary>
+    private const int NarrowWindow = 4;
+    private const int WideWindow = 7;
+    private const int LongestLook = 16;
+
+    /// <summary>Nobody taps faster than five times a second.</summary>
+    private const int StepsBetweenThrows = 12;
+
+    // As the wait for a chance grows it settles for a narrow one, then for any safe one, and at last just throws.
+    private const int FussySteps = 5 * 60;
+    private const int TidySteps = 15 * 60;
+    private const int PatientSteps = 40 * 60;
+
+    private const float SafetyDegrees = 0.2f;
+
+    private int stepsWaited;
+    private int stepsOpen;
+    private float lastReversalFill = float.NaN;
+
+    /// <summary>The seconds by which the last throw could have been earlier or later, taken together.</summary>
+    public float Window { get; private set; }
+
+    private static MainGame Main => GameScene.main;
+
+    private static StageParameters Stage => Main.nowParam;
+
+    /// <summary>It waits out timed drops, which would otherwise come down on its knives.</summary>
+    private static bool IsSkyClear =>
+        (Stage.extraKnifeTime == 0 || Main.extraKnifeLeft == 0) && !GameScene.view.tempGroup.AllShown<Knife>().Any();
+
+    public bool WouldThrowNow()
+    {
+        var steadySteps = StepsUntilClockStrikes();
+        if (!IsSkyClear)
+        {
+            (stepsWaited, stepsOpen) = (Math.Min(stepsWaited + 1, StepsBetweenThrows), 0);
+            return false;
+        }
+
+        var stepsAhead = CountGoodSteps(Math.Min(LongestLook, steadySteps - Forecast.FlightSteps));
+        stepsOpen = stepsAhead == 0 ? 0 : stepsOpen + 1;
+        var steps = Math.Min(LongestLook, stepsOpen + stepsAhead - 1);
+        var wanted = Stage.timer != 0 || stepsWaited > FussySteps ? NarrowWindow : WideWindow;
+        var isChance = steps >= wanted && stepsOpen >= wanted / 2;
+        if (++stepsWaited < StepsBetweenThrows || (!isChance && stepsWaited < PatientSteps))
+        {
+            return false;
+        }
+
+        Window = Math.Max(0, steps - 1) * Clock.StepSeconds;
+        (stepsWaited, stepsOpen) = (0, 0);
+        return true;
+    }
+
+    private static float[] PlacesTakenBy(float landing) => Stage.shotTop ? [landing, landing + 180] : [landing];
+
+    private static bool IsSafe(Rim rim, float landing) =>
+        PlacesTakenBy(landing).All(place => rim.DistanceFrom(place) > rim.KnifeDegrees + SafetyDegrees);
+
+    /// <summary>For how many steps from now on a throw would be a good one.</summary>
+    private int CountGoodSteps(int limit)
+    {
+        var rim = Rim.Now;
+        var fastest = Math.Max(Math.Abs(Main.maxRotateSpeed), Math.Abs(Main.minRotateSpeed));
+        var leeway = NarrowWindow * fastest * MainGame.DegreesPerSpeed * Clock.StepSeconds;
+        var perThrow = Stage.shotTop ? 2 : 1;
+        var roomToKeep = stepsWaited > TidySteps ? 0 : Math.Min(rim.RoomFor(leeway), GameStatus.nowKnifeLeft * perThrow) - perThrow;
+        return Enumerable.Range(0, Math.Max(0, limit)).TakeWhile(IsGood).Count();
+
+        bool IsGood(int stepsToWait)
+        {
+            var landing = Forecast.Landing(stepsToWait);
+            return IsSafe(rim, landing) && (GameStatus.nowKnifeLeft == 1
+                ? IsSafe(rim, Forecast.Landing(stepsToWait, inSlowMotion: true))
+                : rim.With(PlacesTakenBy(landing)).RoomFor(leeway) >= roomToKeep);
+        }
+    }
+
+    /// <summary>Reads off the dials how long the fruit will surely go on as it does.</summary>
+    private int StepsUntilClockStrikes()
+    {
+        var clocks = Main.clockGroup;
+        var fill = clocks.rotateImg.FillAmount;
+        var untilReversal = fill > lastReversalFill ? 1 - fill : fill < lastReversalFill ? fill : 0;
+        lastReversalFill = fill;
+        var untilSwitch = clocks.speedObj2.Active
+            ? Math.Min(clocks.speedObj2Img.FillAmount, clocks.speedObj2Img2.FillAmount)
+            : Math.Min(clocks.speedObj1Img.FillAmount, clocks.speedObj1Img2.FillAmount);
+        return Math.Min(Steps(Stage.reverseTime, untilReversal), Steps(Stage.speedSwitchTime, untilSwitch));
+
+        static int Steps(float period, float share) =>
+            period == 0 ? int.MaxValue : (int)(share * period * Main.rubberBandingTime / Clock.StepSeconds);
+    }
+}
