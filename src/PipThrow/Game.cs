@@ -16,7 +16,7 @@ public static class Game
     public static void Launch(World world, Settings settings, Phone phone, int firstScene = SplashSceneIndex)
     {
         (Settings, Phone) = (settings, phone);
-        world.Scenes = [GameSceneLayout.Build, GameSceneLayout.Build];
+        world.Scenes = [SplashLayout.Build, GameSceneLayout.Build];
         world.LoadScene(firstScene);
     }
 }
