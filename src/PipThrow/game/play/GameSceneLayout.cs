@@ -31,12 +31,23 @@ internal static class GameSceneLayout
         StageFlowLayout.Build(game, view, ctrl);
 
         // The shell
-        ShellLayout.Build(scene);
+        ShellLayout.Build(scene, view);
+        PromptsLayout.Build(game.MainCanvas.Object, view);
+        SharePanelLayout.Build(game.TopCanvas.Object, view.shareGroup, ctrl);
+        RevivePanelLayout.Build(game.TopCanvas.Object, view, ctrl);
+        RewardCoinsLayout.Build(game.TopCanvas.Object, view.videoCoinPanel);
+        StageIntroLayout.Build(game.TopCanvas.Object, view);
 
         // The store and the menu
 
         // The reward layer
         CashoutHudLayout.Build(game.TopCanvas.Object, view);
+
+        // The hints on the store's and the menu's buttons
+        if (game.StoreCanvas.Object.Get<StoreView>() is { } store)
+        {
+            PromptsLayout.BuildButtonHints(game.MainCanvas.Object, view, store.enterBtn);
+        }
 
         return scene;
     }

@@ -6,7 +6,7 @@ internal static class AlertLayout
     private const float ButtonX = 210;
     private const float ButtonY = -325;
 
-    public static void Build(SceneObject parent)
+    public static Alert Build(SceneObject parent)
     {
         var canvas = parent.Child("Alert Canvas").With(new Canvas(CanvasOrder.Alert));
         canvas.IgnoresTweenPause = true;
@@ -25,6 +25,7 @@ internal static class AlertLayout
         alert.negativeBtn = AddButton("Negative Button", Tone.Grey, Alert.NegativeButton).At(-ButtonX, ButtonY);
         alert.positiveBtn = AddButton("Positive Button", Tone.Green, Alert.PositiveButton).At(ButtonX, ButtonY);
         (alert.negativeBtnText, alert.positiveBtnText) = (alert.negativeBtn.Caption(), alert.positiveBtn.Caption());
+        return alert;
 
         SceneObject AddButton(string name, Tone tone, int index) =>
             content.TextButton(name, "", tone, () => alert.OnBtnDown(index)).Sized(380, 170);

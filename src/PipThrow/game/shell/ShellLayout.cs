@@ -1,13 +1,15 @@
 namespace PipThrow;
 
-/// <summary>What lies round the game: its manager and sound, the alert, the screen lock and the flash.</summary>
+/// <summary>What lies round the game: its manager and sound, the home screen, the alert, the lock and the flash.</summary>
 internal static class ShellLayout
 {
-    public static void Build(SceneObject scene)
+    public static void Build(SceneObject scene, GameView view)
     {
         var shell = scene.Child("Scenes").With(new Scenes(), out var scenes);
         scene.Child("GameMgr").With(new Audios(), out var audios).With(new GameMgr { Audios = audios, Scenes = scenes });
-        AlertLayout.Build(scene);
+        view.alertGroup = AlertLayout.Build(scene).alertGroup;
+        scenes.HomeSceneTemplate = HomeLayout.Build();
+        HomeLayout.Build().PutUnder(shell);
 
         var overlay = shell.Child("Screen Lock Canvas").With(new Canvas(CanvasOrder.ScreenLock));
         overlay.IgnoresTweenPause = true;

@@ -79,7 +79,7 @@ public sealed partial class GameModel
     private void SilenceNearMissText()
     {
         StopRoutine(nameof(ShowDaringText));
-        View.closeText.Text = "";
+        SetDaringText("");
     }
 
     private void PutFruitHome()
