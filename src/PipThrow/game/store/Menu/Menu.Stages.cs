@@ -1,0 +1,86 @@
+namespace PipThrow;
+
+// The two ways of changing the stage from the menu: the arrows, and the skip.
+public sealed partial class Menu
+{
+    /// <summary>A held arrow takes this many single steps before it takes them in twos.</summary>
+    private const int SlowSteps = 50;
+
+    // The arrows' looks while they are held
+    public SceneObject leftImg1 = null!;
+    public SceneObject rightImg1 = null!;
+    public SceneObject skipTutorialMask = null!;
+
+    /// <summary>The furthest stage that the next arrow may reach.</summary>
+    public int maxStage;
+
+    public void OnStageBtnDown(bool isNext)
+    {
+        (isNext ? rightImg1 : leftImg1).Active = true;
+        maxStage = QMKey.IsDevMode ? QMTuner.stageParam.Count - 1 : Db.highestStageOrderStay;
+        if (TryStep(isNext, stride: 1))
+        {
+            StartRoutine(JumpStage(isNext));
+            GameStatus.isMenuSwitchStage = true;
+        }
+    }
+
+    public void OnStageBtnUp(bool isNext)
+    {
+        (isNext ? rightImg1 : leftImg1).Active = false;
+        StopRoutine(nameof(JumpStage));
+    }
+
+    /// <summary>Repeats the step of a held arrow up to the end of the range.</summary>
+    public IEnumerator<Wait> JumpStage(bool isNext)
+    {
+        yield return Wait.Seconds(0.5f);
+        for (var steps = 0; TryStep(isNext, stride: steps < SlowSteps ? 1 : 2); steps++)
+        {
+            yield return steps < SlowSteps ? WaitFor.s0_05 : WaitFor.s0_02;
+        }
+    }
+
+    public void OnSkipBtnDown() => DuvarOdiVadirir.Instance.ShowVideo(SkipRewardSucceedActionCallBack);
+
+    /// <summary>Runs when the skip's video has closed, and moves on as if the stage had been cleared.</summary>
+    public void SkipRewardSucceedActionCallBack()
+    {
+        // The action stays stored, so a second close must not skip a second stage.
+        if (!GameStatus.isMenuShowing || GameStatus.isSkipping || GameStatus.isHomeShowing)
+        {
+            return;
+        }
+
+        Model.StopRoutine(nameof(GameModel.StageChangeIE));
+        GameStatus.isSkipping = true;
+        OnCancel(resume: false);
+        menuRect.Delay(0.6f, () => Model.RestartStageChange(isClearStage: true));
+        DuvarOdiVadirir.Instance.ReportVideoComplete();
+    }
+
+    public void OnSkipTutorialOkBtnDown()
+    {
+        skipTutorialMask.Active = false;
+        View.skipGroup.self.MakeFirstSibling();
+        skipTutorialMask.MakeFirstSibling();
+        View.skipGroup.self.CancelTweens();
+    }
+
+    /// <summary>Enters a nearby stage, so that its fruit shows behind the menu. At the end of the range it only complains.</summary>
+    private bool TryStep(bool isNext, int stride)
+    {
+        var room = isNext ? maxStage - Model.nowStageOrder : Model.nowStageOrder;
+        if (room <= 0)
+        {
+            Audios.PlaySfx(Audios.Fail);
+            return false;
+        }
+
+        Audios.PlaySfx(Audios.Button);
+        Model.nowStageOrder += Math.Min(stride, room) * (isNext ? 1 : -1);
+        ShowStageNumber();
+        Model.RestartStageChange(isClearStage: false);
+        return true;
+    }
+}

@@ -1,0 +1,9 @@
+namespace PipThrow;
+
+/// <summary>The store's tabs.</summary>
+public enum NowStoreTag
+{
+    Fruit,
+    Knife,
+    Wall,
+}

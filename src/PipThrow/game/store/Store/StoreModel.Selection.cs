@@ -1,0 +1,138 @@
+namespace PipThrow;
+
+public sealed partial class StoreModel
+{
+    // The Select and Buy buttons: their size when up, and their height when up and when away.
+    public const float ButtonScale = 1.3f;
+    public const float ButtonUpY = -95;
+    public const float ButtonAwayY = -560;
+
+    private static readonly Vector2 FoldedButton = new(0, 0.65f);
+
+    /// <summary>The picture of the highlighted frame, with the angle and size that it had before it began to pulse.</summary>
+    public SceneObject? selectedItem;
+    public float selectedItemQ;
+    public Vector2 selectedItemScale;
+
+    public bool isSelectBtnShowing;
+    public bool isBuyBtnShowing;
+
+    /// <summary>Which way the next name crosses the screen; they take turns.</summary>
+    public bool textMoveRight = true;
+
+    /// <summary>Moves the highlight to a frame's object, and names its item on the name line.</summary>
+    public void SelectFrameSwitch(SceneObject parent)
+    {
+        View.selectBase.PutUnder(parent);
+        View.selectBase.Filling().MakeFirstSibling();
+        View.selectFrameObj.PutUnder(parent);
+
+        // Over the picture, but under the frame's badges.
+        var count = parent.Children.Count;
+        View.selectFrameObj.Filling().SiblingIndex = count - (count > 5 ? 3 : 2);
+
+        if (selectedItem is not null)
+        {
+            selectedItem.CancelTweens();
+            (selectedItem.LocalRotation, selectedItem.Scale) = (selectedItemQ, selectedItemScale);
+        }
+
+        selectedItem = parent.Children[1];
+        (selectedItemQ, selectedItemScale) = (selectedItem.LocalRotation, selectedItem.Scale);
+        SwapName(selectedItem);
+    }
+
+    /// <summary>Makes the highlighted picture pulse, or sway if it is a knife.</summary>
+    public void SelectAnimation()
+    {
+        var item = selectedItem!;
+        item.CancelTweens();
+        (item.LocalRotation, item.Scale) = (selectedItemQ, selectedItemScale);
+        var pulse = nowTag == NowStoreTag.Knife
+            ? item.TurnTo(selectedItemQ + 15, 0.5f, Ease.InOutSine)
+            : item.ScaleTo(selectedItemScale * 1.2f, 0.5f, Ease.InOutSine);
+        pulse.ThereAndBackForever();
+    }
+
+    /// <summary>Puts the tick in a lower corner of the highlighted frame: the one that a knife's handle leaves free.</summary>
+    public void SwitchTick()
+    {
+        var reach = View.fixedCellSizeX / 320;
+        View.tick.PutUnder(View.selectFrameObj);
+        View.tick.Position = View.selectFrameObj.Position + new Vector2(nowTag == NowStoreTag.Knife ? -reach : reach, -reach);
+    }
+
+    public void ShowSelectBtn()
+    {
+        Unfold(View.SelectBtnGroupObj, ref isSelectBtnShowing);
+        Fold(View.BuyBtnGroupObj, ref isBuyBtnShowing);
+    }
+
+    public void ShowBuyBtn()
+    {
+        Unfold(View.BuyBtnGroupObj, ref isBuyBtnShowing);
+        Fold(View.SelectBtnGroupObj, ref isSelectBtnShowing);
+    }
+
+    public void HideBtn()
+    {
+        Lower(View.SelectBtnGroupObj, ref isSelectBtnShowing);
+        Lower(View.BuyBtnGroupObj, ref isBuyBtnShowing);
+    }
+
+    private static void Unfold(SceneObject button, ref bool isUp)
+    {
+        if (Turns(button, ref isUp, up: true))
+        {
+            button.Delay(0.1f, () =>
+            {
+                (button.LocalY, button.Scale) = (ButtonUpY, FoldedButton);
+                button.ScaleTo(ButtonScale, 0.2f, Ease.InSine);
+            });
+        }
+    }
+
+    private static void Fold(SceneObject button, ref bool isUp)
+    {
+        if (Turns(button, ref isUp, up: false))
+        {
+            button.ScaleTo(FoldedButton, 0.2f, Ease.InSine);
+        }
+    }
+
+    private static void Lower(SceneObject button, ref bool isUp)
+    {
+        if (Turns(button, ref isUp, up: false))
+        {
+            button.MoveLocalY(ButtonAwayY, 0.3f, Ease.InSine);
+        }
+    }
+
+    /// <summary>Marks a button as up or down. If that is a change, its move the other way ends where it stands.</summary>
+    private static bool Turns(SceneObject button, ref bool isUp, bool up)
+    {
+        if (isUp == up)
+        {
+            return false;
+        }
+
+        isUp = up;
+        button.CancelTweens();
+        return true;
+    }
+
+    private void SwapName(SceneObject item)
+    {
+        var name = View.itemNameText.Object;
+        var entrance = (textMoveRight ? 10 : -10) * Screen.CanvasUnits;
+        canCloseStore = false;
+        name.CancelTweens();
+        name.MoveLocalX(-entrance, 0.2f, Ease.InSine).Then(() =>
+        {
+            View.itemNameText.Text = item.Name;
+            name.LocalX = entrance;
+            name.MoveLocalX(0, 0.2f, Ease.OutSine).Then(() => canCloseStore = true);
+            textMoveRight = !textMoveRight;
+        });
+    }
+}

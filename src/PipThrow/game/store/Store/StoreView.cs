@@ -1,0 +1,125 @@
+namespace PipThrow;
+
+/// <summary>The objects of the store screen, and the three grids of frames that it builds from the catalogue.</summary>
+public sealed partial class StoreView : Component
+{
+    /// <summary>The last colour of each knife model is won on a special stage.</summary>
+    public const int ColorsPerKnife = 3;
+
+    // The screen. While the store is closed, all that shows of its panel is the button on its edge.
+    public SceneObject panel = null!;
+    public SceneObject topGroup = null!;
+    public SceneObject coinBase = null!;
+    public SceneObject itemNameLineObj = null!;
+    public Label itemNameText = null!;
+    public SceneObject SelectBtnGroupObj = null!;
+    public SceneObject BuyBtnGroupObj = null!;
+    public SceneObject dialogBox = null!;
+    public Label dialogText = null!;
+    public NewItemAnime newItemAnime = null!;
+    public SceneObject wormFreeCoinBtn = null!;
+    public List<SceneObject> wormList = [];
+
+    // The tabs, and the NEW badge that points at one not yet opened
+    public StoreTab[] storeTab = [];
+    public Color selectTabColor;
+    public SceneObject newTag = null!;
+    public SceneObject newTagShadow = null!;
+
+    // The grids. A frame's index is its order, which is also its row of the catalogue.
+    public ScrollView scrollView = null!;
+    public SceneObject fruitPanel = null!;
+    public SceneObject knifePanel = null!;
+    public SceneObject wallPanel = null!;
+    public List<FrameList> fruitFrameList = [];
+    public List<FrameList> knifeFrameList = [];
+    public List<FrameList> wallFrameList = [];
+    public FrameTag fruitFrameTag = null!;
+    public FrameTag knifeFrameTag = null!;
+    public FrameTag wallFrameTag = null!;
+    public float fixedCellSizeX = 280;
+
+    /// <summary>The badges that name the special stage of a knife; that of knife frame 3k is entry k - 1.</summary>
+    public List<SceneObject> itemBossViewList = [];
+
+    /// <summary>How many frames of the tab being sorted have been priced.</summary>
+    public int itemPriceAreaCount;
+
+    // What marks the selected frame
+    public SceneObject selectFrameObj = null!;
+    public SceneObject selectBase = null!;
+    public SceneObject tick = null!;
+
+    // What frames are made from
+    public SceneObject frameBoxDefaultObj = null!;
+    public SceneObject fruitItemDefaultObj = null!;
+    public SceneObject knifeItemDefaultObj = null!;
+    public SceneObject wallItemDefaultObj = null!;
+    public SceneObject itemBossViewObj = null!;
+    public List<Sprite> wallItemSetList = [];
+    public Material LockItemMaterial = null!;
+    public Material LockItemWallMaterial = null!;
+
+    // The store button, with the tutorial's mark and the badge that counts the items within the player's means
+    public SceneObject enterBtn = null!;
+    public SceneObject btnNotice = null!;
+    public SceneObject noticeObj = null!;
+    public SceneObject noticeShadowObj = null!;
+    public Vector2 noticeLPos;
+    public Vector2 noticeShadowLPos;
+    public Label noticeText = null!;
+
+    public static StoreModel Model => GameScene.storeModel;
+
+    public static StoreController Ctrl => GameScene.storeCtrl;
+
+    public SceneObject noticeRT => noticeObj;
+
+    public SceneObject noticeShadowRT => noticeShadowObj;
+
+    public NowStoreTag nowTag
+    {
+        get => Model.nowTag;
+        set => Model.nowTag = value;
+    }
+
+    public SceneObject nowPanelTransform => PanelOf(nowTag);
+
+    public List<FrameList> nowItemList => nowTag.Catalogue();
+
+    public List<bool> isSoldNowFrame => Db.OwnedFlags(nowTag)!;
+
+    public int holdNowItemCount => Db.HeldCount(nowTag);
+
+    /// <summary>The NEW badge and its shadow, until both are destroyed.</summary>
+    public SceneObject[] NewBadge => newTag.Exists ? [newTag, newTagShadow] : [];
+
+    private static GameDb Db => GameStatus.Db;
+
+    /// <summary>How much wider the screen is than the shape that the canvases are laid out for.</summary>
+    public static float WidthFactor =>
+        Screen.CanvasSize.X / Screen.CanvasSize.Y / (GameStatus.canvasDefaultWidth / GameStatus.canvasDefaultHeight);
+
+    public List<FrameList> FramesOf(NowStoreTag tab) => tab.Pick(fruitFrameList, knifeFrameList, wallFrameList);
+
+    /// <summary>Puts the current tab's grid, and no other, into the scroll view.</summary>
+    public void ShowCurrentGrid()
+    {
+        foreach (var tab in StoreTabs.All)
+        {
+            PanelOf(tab).Active = tab == nowTag;
+        }
+
+        scrollView.StopMoving();
+        scrollView.Content = nowPanelTransform;
+    }
+
+    /// <summary>Fades the bubble that tells a new player how to buy, and gives the fade of its text.</summary>
+    public Tween FadeHint(float alpha, float seconds)
+    {
+        dialogBox.FadeTo(alpha, seconds);
+        return dialogText.Object.FadeTo(alpha, seconds);
+    }
+
+    private SceneObject PanelOf(NowStoreTag tab) => tab.Pick(fruitPanel, knifePanel, wallPanel);
+}
