@@ -8,6 +8,7 @@ internal sealed class Brush
     /// <summary>Colour tweens ask for ever new filters; beyond this many the old ones are dropped.</summary>
     private const int MostFilters = 256;
 
+    private readonly SKRoundRect roundedClip = new();
     private readonly SKPaint solid = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint picture = new();
     private readonly Dictionary<(uint Tint, float GrayLevel), SKColorFilter> filters = [];
@@ -24,6 +25,20 @@ internal sealed class Brush
     public Vector2 PixelsPerUnit => new(float.Hypot(Matrix.ScaleX, Matrix.SkewY), float.Hypot(Matrix.SkewX, Matrix.ScaleY));
 
     public void Begin(SKCanvas canvas, int screenHeight) => (Canvas, ScreenHeight, origin) = (canvas, screenHeight, canvas.TotalMatrix);
+
+    /// <summary>Cuts off what is drawn from now on at a rectangle, whose corners may be round.</summary>
+    public void Clip(SKRect rect, float cornerRadius)
+    {
+        if (cornerRadius > 0)
+        {
+            roundedClip.SetRect(rect, cornerRadius, cornerRadius);
+            Canvas.ClipRoundRect(roundedClip, antialias: true);
+        }
+        else
+        {
+            Canvas.ClipRect(rect);
+        }
+    }
 
     public void Place(SKMatrix matrix)
     {

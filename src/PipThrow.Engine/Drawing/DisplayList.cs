@@ -106,6 +106,9 @@ internal sealed class DisplayList
                 case Canvas canvas:
                     context.CanvasOrder = canvas.Order;
                     break;
+                case DrawOrder drawOrder:
+                    context.CanvasOrder = drawOrder.Order;
+                    break;
                 case Button { IsPressed: true } button when !isForTouches:
                     context.Matrix = Matrix3x2.CreateScale(button.PressedScale, sceneObject.Bounds.Centre) * context.Matrix;
                     break;

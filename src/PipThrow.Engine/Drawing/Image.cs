@@ -30,7 +30,7 @@ public sealed class Image : Graphic
 
     public Fit Fit { get; set; }
 
-    /// <summary>Rounds a plain colour; half of a square's side makes a disc.</summary>
+    /// <summary>Rounds a plain colour or a covering sprite; half of a square's side makes a disc.</summary>
     public float CornerRadius { get; set; }
 
     /// <summary>The share of the sprite that shows, as a slice of a pie that begins at the top.</summary>
@@ -121,7 +121,7 @@ public sealed class Image : Graphic
         var saved = brush.Canvas.Save();
         if (Fit == Fit.Cover)
         {
-            brush.Canvas.ClipRect(rect);
+            brush.Clip(rect, CornerRadius);
         }
 
         if (FillAmount < 1)

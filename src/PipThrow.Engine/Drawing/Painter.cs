@@ -9,7 +9,6 @@ internal sealed class Painter
 
     private readonly DisplayList list = new();
     private readonly Brush brush = new();
-    private readonly SKRoundRect roundedClip = new();
     private Matrix3x2 worldToPixels;
 
     public void Paint(SceneObject root, SKCanvas canvas, (int Width, int Height) size)
@@ -68,16 +67,7 @@ internal sealed class Painter
         var window = ApplyClip(canvas, outer, screen);
         var rect = RectOf(mask.Object);
         brush.Place(ToPixels(matrix));
-        if (mask.CornerRadius > 0)
-        {
-            roundedClip.SetRect(rect, mask.CornerRadius, mask.CornerRadius);
-            canvas.ClipRoundRect(roundedClip, antialias: true);
-        }
-        else
-        {
-            canvas.ClipRect(rect);
-        }
-
+        brush.Clip(rect, mask.CornerRadius);
         return SKRect.Intersect(window, brush.Matrix.MapRect(rect));
     }
 }
