@@ -6,6 +6,9 @@ public static class CanvasOrder
     public const int Wall = 0;
     public const int Rotate = 10;
     public const int BaseSecond = 20;
+
+    /// <summary>The reward layer's counters and buttons, which the menu and the store cover.</summary>
+    public const int CashoutHud = 25;
     public const int Main = 30;
     public const int Store = 40;
     public const int Top = 50;

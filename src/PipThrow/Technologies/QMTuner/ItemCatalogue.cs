@@ -6,7 +6,7 @@ public static class ItemCatalogue
     private const string RandomPick = "Random";
 
     /// <summary>The name of the rows that only fill up a grid's last line.</summary>
-    private const string Filler = "Null";
+    public const string Filler = "Null";
 
     public static List<StoreView.FrameList> Fruits() =>
     [

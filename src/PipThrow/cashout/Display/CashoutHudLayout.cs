@@ -30,6 +30,11 @@ internal static class CashoutHudLayout
         var reward = view.buttonGoldAndGem.Add(new ButtonClickReward());
         Badge(view.buttonGoldAndGem, "yellow", "ui/gift-closed", 128, reward.ButtonClick)
             .Bar("Progress", 164, 40, out reward.slider).At(0, -78);
+
+        foreach (var part in new[] { view.goldGroup, view.gemGroup, view.buttonExchangeGem, view.buttonPaypal, view.buttonGoldAndGem })
+        {
+            part.Add(new DrawOrder(CanvasOrder.CashoutHud));
+        }
     }
 
     /// <summary>A slice of fruit tucked behind the counter. The stage flow shows another one after every stage.</summary>

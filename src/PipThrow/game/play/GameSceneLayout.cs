@@ -39,6 +39,9 @@ internal static class GameSceneLayout
         StageIntroLayout.Build(game.TopCanvas.Object, view);
 
         // The store and the menu
+        MenuLayout.Build(game, view);
+        game.giftMgr = GiftLayout.Build(game.MainCanvas.Object, view);
+        StoreLayout.Build(game, view, ctrl);
 
         // The reward layer
         CashoutHudLayout.Build(game.TopCanvas.Object, view);

@@ -15,6 +15,9 @@ public sealed partial class GameModel
         nameof(CoinScale), nameof(ShotStaticKnifeWhenEnterStage),
     ];
 
+    /// <summary>From the clear of a stage, or the start of any other change of stage, until the player has the next one.</summary>
+    public bool IsBetweenStages => IsRunning(nameof(Success)) || IsRunning(nameof(StageChangeIE));
+
     private static float CanvasWidth => Screen.Width / (Screen.Height / GameStatus.canvasDefaultHeight);
 
     /// <summary>

@@ -32,8 +32,6 @@ public sealed class CoinShopPanel : Component
 
     private static GameDb Db => GameStatus.Db;
 
-    private static Audios Audios => GameMgr.Instance.Audios;
-
     /// <summary>Whether a stage change is going on, which would resume play beneath the panel. The menu holds one back.</summary>
     private static bool IsPlayChanging =>
         GameScene.model.IsBetweenStages && !GameStatus.isMenuShowing && !GameStatus.isStoreShowing;
@@ -53,7 +51,7 @@ public sealed class CoinShopPanel : Component
             return;
         }
 
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         isPanelShowing = true;
         foreach (var (part, home) in videoItemList.Zip(videoItemLPosList))
         {
@@ -79,7 +77,7 @@ public sealed class CoinShopPanel : Component
     {
         if (itemOrder == 0)
         {
-            Audios.PlaySfx(Audios.Button);
+            Audios.PlayButton();
             Scenes.ScreenLock(true);
             Db.coinShopSessionList[^1].isVideoBtnTapped = true;
             panel.Delay(0.1f, AskForVideo);
@@ -95,7 +93,7 @@ public sealed class CoinShopPanel : Component
         GameScene.view.coinText.Color = GameScene.view.UITextColor;
         panel.MoveLocalX(panel.LocalX + SlideDistance, SlideSeconds, Ease.InSine);
         group.FadeTo(0, SlideSeconds).Then(FinishClosing);
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
     }
 
     public IEnumerator<Wait> FreeCoinAnimation()

@@ -27,8 +27,6 @@ public sealed partial class GiftMgr
     public bool canClaimCoin;
     public bool isGiftEnd;
 
-    private static Audios Audios => GameMgr.Instance.Audios;
-
     /// <summary>Pauses play for the gift, pays it when it is claimed, and ends when its window has been left.</summary>
     public IEnumerator<Wait> ShowPokeKnifeGift()
     {
@@ -72,7 +70,7 @@ public sealed partial class GiftMgr
     {
         if (canClaimCoin)
         {
-            Audios.PlaySfx(Audios.Button);
+            Audios.PlayButton();
             GameScene.model.ResumeAll();
             GameStatus.canShot = true;
             InitInEnd();
@@ -114,7 +112,7 @@ public sealed partial class GiftMgr
     {
         if (!btnObj.IsTweening())
         {
-            Audios.PlaySfx(Audios.Button);
+            Audios.PlayButton();
             var restY = btnObj.LocalY;
             btnObj.LocalY -= 10;
             btnObj.MoveLocalY(restY, 0.1f).Then(released);

@@ -36,7 +36,7 @@ public sealed partial class Menu
     /// <summary>The switches act at once; the other options wait for the release.</summary>
     public void OnOptionBtnDown(int order)
     {
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         ShowPressed(order, true);
         switch ((Option)order)
         {
@@ -82,7 +82,7 @@ public sealed partial class Menu
 
     public void OnHomeBtnDown()
     {
-        Model.RestartStageChange(isClearStage: false);
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: false));
         GameStatus.isMenuCallHome = true;
         PlaceAt(ClosedX);
         optionPanel.LocalX = OptionsClosedX;
@@ -130,7 +130,19 @@ public sealed partial class Menu
         GameStatus.stayInScene = StayInScene.Credits;
         roll.StopMoving();
         roll.Offset = 0;
-        View.creditsPanel.Animate(0, 1, CreditsSeconds, share => roll.Offset = share * roll.Range);
+        var rolledTo = 0f;
+        View.creditsPanel.Animate(0, 1, CreditsSeconds, share =>
+        {
+            // Only the wheel moves the roll without a touch, and it takes over just the same.
+            if (Math.Abs(roll.Offset - rolledTo) > 1)
+            {
+                OnCreditsPanelDown();
+            }
+            else
+            {
+                roll.Offset = rolledTo = share * roll.Range;
+            }
+        });
     }
 
     public void OnCreditsPanelDown() => View.creditsPanel.CancelTweens();

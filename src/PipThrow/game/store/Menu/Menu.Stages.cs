@@ -41,7 +41,7 @@ public sealed partial class Menu
         }
     }
 
-    public void OnSkipBtnDown() => DuvarOdiVadirir.Instance.ShowVideo(SkipRewardSucceedActionCallBack);
+    public void OnSkipBtnDown() => DuvarOdiVadirir.Instance.RequestVideo(SkipRewardSucceedActionCallBack);
 
     /// <summary>Runs when the skip's video has closed, and moves on as if the stage had been cleared.</summary>
     public void SkipRewardSucceedActionCallBack()
@@ -55,7 +55,7 @@ public sealed partial class Menu
         Model.StopRoutine(nameof(GameModel.StageChangeIE));
         GameStatus.isSkipping = true;
         OnCancel(resume: false);
-        menuRect.Delay(0.6f, () => Model.RestartStageChange(isClearStage: true));
+        menuRect.Delay(0.6f, () => Model.StartRoutine(Model.StageChangeIE(isClearStage: true)));
         DuvarOdiVadirir.Instance.ReportVideoComplete();
     }
 
@@ -77,10 +77,10 @@ public sealed partial class Menu
             return false;
         }
 
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         Model.nowStageOrder += Math.Min(stride, room) * (isNext ? 1 : -1);
         ShowStageNumber();
-        Model.RestartStageChange(isClearStage: false);
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: false));
         return true;
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class Menu : Component
         }
 
         Scenes.ScreenLock(true);
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         if (IsOpen)
         {
             OnCancel(resume: true);
@@ -68,7 +68,7 @@ public sealed partial class Menu : Component
     /// <param name="resume">False when the caller starts a stage change, which unlocks the screen and resumes play.</param>
     public void OnCancel(bool resume)
     {
-        if (DataManager.IsRedeemGateOpen)
+        if (DataManager.IsRedeemGateOpen())
         {
             View.buttonPaypal.Active = true;
         }

@@ -3,9 +3,8 @@ namespace PipThrow;
 // Locked items. The grids are built with every frame owned, so play does not come here.
 public sealed partial class StoreController
 {
-    // The swings of a refused counter, each out and back: how far, and the seconds each way.
-    private static readonly (float Reach, float Seconds)[] UprightShake = [(12, 0.04f), (-12, 0.04f), (6, 0.02f), (-6, 0.02f)];
-    private static readonly (float Reach, float Seconds)[] SidewaysShake = [(12, 0.02f), (-12, 0.04f), (6, 0.02f), (-6, 0.02f)];
+    private const float ShakeReach = 12;
+    private const float ShakeSeconds = 0.32f;
 
     /// <summary>Pays for the tapped frame's item, or sends the player to the coin shop.</summary>
     public void OnBuyBtnDown()
@@ -61,17 +60,6 @@ public sealed partial class StoreController
         Model.Visit.NotePurchase(tab, frame.order, frame.sku);
     }
 
-    private static IEnumerator<Wait> Swing(SceneObject counter, bool isUpright, int direction)
-    {
-        foreach (var (reach, seconds) in isUpright ? UprightShake : SidewaysShake)
-        {
-            var swing = isUpright
-                ? counter.MoveLocalY(counter.LocalY + (direction * reach), seconds, Ease.OutSine)
-                : counter.MoveLocalX(counter.LocalX + (direction * reach), seconds, Ease.OutSine);
-            yield return swing.ThereAndBack();
-        }
-    }
-
     private void Offer(StoreView.FrameList frame, bool isSecondTap)
     {
         if (View.IsSpecialKnife(frame.order))
@@ -114,11 +102,8 @@ public sealed partial class StoreController
         Audios.PlaySfx(Audios.Fail);
         var button = View.BuyBtnGroupObj;
         button.ScaleTo(1.4f, 0.05f, Ease.OutSine).Then(() => button.ScaleTo(StoreModel.ButtonScale, 0.1f, Ease.InSine));
-        foreach (var (counter, direction) in new[] { (GameScene.view.coinTextGroup, 1), (View.coinBase, -1) })
-        {
-            StartRoutine(Swing(counter, isUpright: true, direction));
-            StartRoutine(Swing(counter, isUpright: false, direction));
-        }
+        GameScene.view.Shake(GameScene.view.coinTextGroup, ShakeReach, ShakeSeconds, isScreenLock: false);
+        GameScene.view.Shake(View.coinBase, -ShakeReach, ShakeSeconds, isScreenLock: false);
 
         // The lock is held until the coin shop takes it over, so that the store cannot close beneath it.
         Object.Delay(0.4f, () =>

@@ -28,7 +28,7 @@ public sealed partial class StoreController : Component
             return;
         }
 
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         Scenes.ScreenLock(true);
         View.btnNotice.Active = false;
         View.enterBtn.CancelTweens();
@@ -54,7 +54,7 @@ public sealed partial class StoreController : Component
             Model.SelectFrameSwitch(frame.self);
         }
 
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         if (frame.isSold)
         {
             Choose(frame, isSecondTap);
@@ -73,7 +73,7 @@ public sealed partial class StoreController : Component
 
     public void OnTagDown(int selectTag)
     {
-        Audios.PlaySfx(Audios.Button);
+        Audios.PlayButton();
         foreach (var (index, tab) in View.storeTab.Index())
         {
             tab.baseObj.Active = index == selectTag;

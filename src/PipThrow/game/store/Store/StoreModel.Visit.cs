@@ -116,7 +116,7 @@ public sealed partial class StoreModel
         if (GameModel.isFruitChange)
         {
             // The stage's entry carries the new fruit in, and takes over the screen lock.
-            game.RestartStageChange(isClearStage: false);
+            game.StartRoutine(game.StageChangeIE(isClearStage: false));
             SlidePanel(ClosedPivot, 0.5f, Ease.InOutCubic).Then(() => ShowPanelContents(false));
             return;
         }

@@ -1,0 +1,27 @@
+namespace PipThrow;
+
+/// <summary>The store button: a handle on the edge of the store's panel, which is all that shows of it during play.</summary>
+internal static class StoreButtonLayout
+{
+    private const float BottomY = 922;
+
+    public static void Build(SceneObject panel, StoreView view, StoreController ctrl, GameView gameView)
+    {
+        var button = view.enterBtn = panel.Child("Enter Button").Anchored(1, 0.5f + (BottomY / Screen.CanvasSize.Y));
+        (button.LowerOffset, button.UpperOffset) = (StoreController.EnterBtnLower, StoreController.EnterBtnUpper);
+        gameView.storeBtnTutorialMask = button.Backdrop("Tutorial Mask", 0.6f).Filling(-Screen.CanvasSize.Y).Hidden();
+        gameView.storeBtnLight = button.Picture("Light", "ui/glow").Sized(560, 460).At(-20, 0).Hidden();
+
+        var handle = button.Picture("Store Button", "ui/button-yellow").Sized(260, 142).At(-52, 0);
+        handle.Add(new Button(ctrl.OnStoreBtnDown));
+        handle.Picture("Stall", "store/stall").Sized(102).At(36, Kit.FaceLift + 1);
+
+        view.btnNotice = button.Picture("Pointer", "hands/point").Scaled(0.6f).At(90, -110).Hidden();
+        view.noticeShadowObj = Badge(button, "Notice Shadow", Palette.Ink.WithAlpha(0.25f)).At(82, 18);
+        view.noticeObj = Badge(button, "Notice", Palette.Melon).At(78, 26);
+        view.noticeText = view.noticeObj.Headline("Text", "0", 84).At(0, 3).Need<Label>();
+    }
+
+    private static SceneObject Badge(SceneObject button, string name, Color color) =>
+        button.Shape(name, color, cornerRadius: 57).Sized(114).Scaled(0.7f).Hidden();
+}
