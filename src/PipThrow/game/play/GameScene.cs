@@ -33,11 +33,6 @@ public sealed partial class GameScene : BaseScene
         PhysicsLayer.Connect(World.Current.Contacts);
 
         var store = StoreCanvas.Object;
-        if (giftMgr is null)
-        {
-            return;
-        }
-
         (storeView, storeModel, storeCtrl) = (store.Need<StoreView>(), store.Need<StoreModel>(), store.Need<StoreController>());
         store.Active = GameStatus.Db.highestStageOrderStay > 0;
         GiftMgr.instance = giftMgr;
@@ -48,11 +43,6 @@ public sealed partial class GameScene : BaseScene
     {
         TechMgr.Tuner.ExtendStageList();
         FitStageRecords();
-        if (giftMgr is null || view.bossBg is null || view.closeObj is null || view.shareGroup.coinText is null)
-        {
-            return;
-        }
-
         coinShopPanel.Init();
         giftMgr.Init();
         view.Init();

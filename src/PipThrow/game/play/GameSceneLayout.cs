@@ -41,16 +41,11 @@ internal static class GameSceneLayout
         // The store and the menu
         MenuLayout.Build(game, view);
         game.giftMgr = GiftLayout.Build(game.MainCanvas.Object, view);
-        StoreLayout.Build(game, view, ctrl);
+        var store = StoreLayout.Build(game, view, ctrl);
+        PromptsLayout.BuildButtonHints(game.MainCanvas.Object, view, store.enterBtn);
 
         // The reward layer
         CashoutHudLayout.Build(game.TopCanvas.Object, view);
-
-        // The hints on the store's and the menu's buttons
-        if (game.StoreCanvas.Object.Get<StoreView>() is { } store)
-        {
-            PromptsLayout.BuildButtonHints(game.MainCanvas.Object, view, store.enterBtn);
-        }
 
         return scene;
     }

@@ -116,7 +116,7 @@ public sealed class CoinShopPanel : Component
         }
         else if (Db.todayVideoShowCount >= TechMgr.Remote.Config.AdVideoWatchLimitPerDay)
         {
-            Alert.Show("Video Unavailable", "No video is available for today.\nPlease check again later.", "Okay", null);
+            Alert.instance.Show("Video Unavailable", "No video is available for today.\nPlease check again later.", "Okay", null);
         }
     }
 

@@ -32,11 +32,6 @@ internal static class MenuLayout
         group.enterImg = group.enterImgObj.Need<Image>();
         group.closeImg = button.Icon("close", 84).Hidden().Need<Image>();
         menu.menuImg = [group.enterImgObj, group.closeImg.Object];
-
-        // Under the menu and its backdrop, which may open before the bubble has faded.
-        group.dialog = group.self.Picture("Hint", "store/bubble-up", Color.Black.WithAlpha(0)).At(-95, -150).Sorted(-1).Hidden();
-        group.dialogText = group.dialog.Headline("Text", "", 48).Filling(20, 34, 20, 8);
-        group.dialogText.Need<Label>().Alpha = 0;
     }
 
     private static void BuildStageSelect(Menu menu)

@@ -5,12 +5,10 @@ internal static class StoreButtonLayout
 {
     private const float BottomY = 922;
 
-    public static void Build(SceneObject panel, StoreView view, StoreController ctrl, GameView gameView)
+    public static void Build(SceneObject panel, StoreView view, StoreController ctrl)
     {
         var button = view.enterBtn = panel.Child("Enter Button").Anchored(1, 0.5f + (BottomY / Screen.CanvasSize.Y));
         (button.LowerOffset, button.UpperOffset) = (StoreController.EnterBtnLower, StoreController.EnterBtnUpper);
-        gameView.storeBtnTutorialMask = button.Backdrop("Tutorial Mask", 0.6f).Filling(-Screen.CanvasSize.Y).Hidden();
-        gameView.storeBtnLight = button.Picture("Light", "ui/glow").Sized(560, 460).At(-20, 0).Hidden();
 
         var handle = button.Picture("Store Button", "ui/button-yellow").Sized(260, 142).At(-52, 0);
         handle.Add(new Button(ctrl.OnStoreBtnDown));

@@ -35,7 +35,7 @@ public sealed partial class StoreController
         if (level >= 1 && level <= stages.Count)
         {
             var message = $"Clear level {stages[level - 1]} (Special Level {level}) to unlock this knife for free!";
-            Alert.Show("Locked", message, "Okay", null);
+            Alert.instance.Show("Locked", message, "Okay", null);
         }
     }
 

@@ -10,14 +10,14 @@ internal static class StoreLayout
 
     private const float TabPitch = 365;
 
-    public static void Build(GameScene game, GameView gameView, GameController gameCtrl)
+    public static StoreView Build(GameScene game, GameView gameView, GameController gameCtrl)
     {
         var canvas = game.StoreCanvas.Object.With(new StoreView(), out var view).With(new StoreModel());
         var ctrl = canvas.Add(new StoreController());
 
         var panel = view.panel = canvas.Child("Panel").Filling().Pivoted(StoreModel.ClosedPivot.X, StoreModel.ClosedPivot.Y);
         panel.LocalX = 0;
-        StoreButtonLayout.Build(panel, view, ctrl, gameView);
+        StoreButtonLayout.Build(panel, view, ctrl);
         panel.Shape("Background", Palette.Ink).Filling().Hidden().Need<Image>().CatchesTouches = true;
         BuildTabs(panel.Child("Tabs").Anchored(0.5f, 1).At(0, -ShelvesTop).Hidden(), view, ctrl);
         var shelves = panel.Shape("Shelves", Palette.Sand).Filling(0, ShelvesTop, 0, FooterHeight).Hidden();
@@ -32,6 +32,7 @@ internal static class StoreLayout
         var coins = canvas.Child("Coin Group").Filling().Sorted(1);
         WormDialogLayout.Build(coins, gameView.wormDialogPanel, gameCtrl);
         game.coinShopPanel = CoinShopLayout.Build(coins, view, gameView);
+        return view;
     }
 
     private static void BuildTopBar(SceneObject canvas, StoreView view, StoreController ctrl)
