@@ -14,7 +14,8 @@ internal static class StoreButtonLayout
         handle.Add(new Button(ctrl.OnStoreBtnDown));
         handle.Picture("Stall", "store/stall").Sized(102).At(36, Kit.FaceLift + 1);
 
-        view.btnNotice = button.Picture("Pointer", "hands/point").Scaled(0.6f).At(90, -110).Hidden();
+        view.btnNotice = Badge(button, "Mark", Palette.Melon).At(78, 26);
+        view.btnNotice.Headline("Text", "!", 84).At(0, 3);
         view.noticeShadowObj = Badge(button, "Notice Shadow", Palette.Ink.WithAlpha(0.25f)).At(82, 18);
         view.noticeObj = Badge(button, "Notice", Palette.Melon).At(78, 26);
         view.noticeText = view.noticeObj.Headline("Text", "0", 84).At(0, 3).Need<Label>();
