@@ -5,6 +5,8 @@ internal static class Templates
 {
     public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = new Dictionary<string, Func<SceneObject>>
     {
+        [QMCrossSellAdLayout.Name] = QMCrossSellAdLayout.Build,
+        [QMRateUsTutorialLayout.Name] = QMRateUsTutorialLayout.Build,
         [QMBackdoorLayout.KnobName] = QMBackdoorLayout.Knob,
         [QMBackdoorLayout.PanelName] = QMBackdoorLayout.Panel,
         [QMBackdoorRowLayout.TitleName] = QMBackdoorRowLayout.Title,

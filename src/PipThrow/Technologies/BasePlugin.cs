@@ -39,4 +39,13 @@ public abstract class BasePlugin : Component
             Log.Warning(text);
         }
     }
+
+    /// <summary>Writes an error while the log switch is on.</summary>
+    protected void TraceError(string text)
+    {
+        if (LogEnabled)
+        {
+            Log.Error(text);
+        }
+    }
 }

@@ -117,6 +117,9 @@ public static class QMKey
     /// <summary>The link that goes with the developer panel's share test.</summary>
     public static string ShareTestLink => Game.Settings[nameof(ShareTestLink)];
 
+    /// <summary>The app whose review page the developer panel opens.</summary>
+    public static string ReviewTestAppID => Game.Settings[nameof(ReviewTestAppID)];
+
     private static string ItunesPath => $"/us/app/id{IOSAppID}?mt=8";
 
     /// <summary>The Android store's web page of a package; empty while the store's host is not set.</summary>
@@ -125,6 +128,10 @@ public static class QMKey
 
     /// <summary>The link that opens a package's page in the device's store.</summary>
     public static string StoreLinkOf(string packageName) => StoreLinkPrefix + Uri.EscapeDataString(packageName);
+
+    /// <summary>The link that opens an app's review form on an iOS device; empty while the store's host is not set.</summary>
+    public static string ReviewLinkOf(string appId) =>
+        Link("itms-apps", "AppStoreHost", $"/app/id{Uri.EscapeDataString(appId)}?action=write-review");
 
     public static void SetPlatformValues()
     {

@@ -1,0 +1,118 @@
+using System.Xml;
+
+namespace PipThrow;
+
+// The saved model, the cached configuration, and their join into the list of games to advertise.
+public sealed partial class QMCrossSell
+{
+    /// <summary>Where the accepted skus were kept up to schema 2.</summary>
+    private const string OldClickedYesPreference = "QMCrossSell_isClickedYes";
+
+    private static bool IsSameSku(string? one, string? other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
+
+    private static QMCrossSellConfig? DeserializeXmlToConfig(string xmlStr)
+    {
+        try
+        {
+            return ModelXml.Read<QMCrossSellConfig>(xmlStr);
+        }
+        catch (XmlException error)
+        {
+            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
+                $"Failed to serialize this xml:\n{xmlStr}");
+            return null;
+        }
+    }
+
+    private void LoadDb()
+    {
+        db = TechMgr.Datastore.GetModel<QMCrossSellDb>();
+        while (db.dbCrossSellDsVersion < db.AppCrossSellDsVersion)
+        {
+            if (db.dbCrossSellDsVersion == 2)
+            {
+                db.clickedYesStrings = App.Preferences.GetString(OldClickedYesPreference);
+            }
+
+            db.dbCrossSellDsVersion++;
+            Save();
+        }
+    }
+
+    private void LoadConfig()
+    {
+        try
+        {
+            config = File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            Log.Error($"{Tag}LoadConfig() :: Unable to serialize model [ {ConfigFilePath} ], error={error.Message}");
+        }
+
+        Trace(config is null
+            ? $"{Tag}LoadConfig :: Config file not downloaded yet. Waiting for downloading to complete before re-loading."
+            : $"{Tag}Config, Version: [ {config.configSource}-v{config.configVersion} ] read from disk successfully!\n\n");
+    }
+
+    private void MergeDbAndConfig()
+    {
+        if (config is null)
+        {
+            return;
+        }
+
+        crossableCsApps = DetermineSkuPriorityFromConfig()?.Where(sku => sku != ourSku).Select(Join).OfType<CsApp>().ToList();
+        if (crossableCsApps is null)
+        {
+            return;
+        }
+
+        PerformAdRotationCheck();
+        Save();
+        if (crossableCsApps.Count > 0)
+        {
+            Trace($"{Tag}Config Loaded. \n[ {crossableCsApps.Count} ] crossable apps available!\n\n");
+        }
+    }
+
+    /// <summary>Gives a game its saved entry, which is made if it is new; null for a game that is not configured.</summary>
+    private CsApp? Join(string sku)
+    {
+        if (GetAppConfigFromConfig(sku) is not { } appConfig)
+        {
+            TraceWarning($"{Tag}There's a sku [ {sku} ] in our priority list but without an AppConfig defined in xml, " +
+                "let's skip this sku.");
+            return null;
+        }
+
+        if (GetAppDataFromDb(sku) is not { } appData)
+        {
+            db.appData.Add(appData = new CsAppData { sku = sku });
+        }
+
+        appData.currentRotationLimit = Math.Max(appData.currentRotationLimit, appConfig.rotationLimit);
+        return new CsApp(appData, appConfig);
+    }
+
+    /// <summary>The skus of this game's last priority line, or else of the last wildcard line.</summary>
+    private List<string>? DetermineSkuPriorityFromConfig()
+    {
+        if ((PriorityLineOf(priorityKey) ?? PriorityLineOf(DefaultPriorityKeyword)) is { } skus)
+        {
+            return [.. skus.Split(',', StringSplitOptions.TrimEntries)];
+        }
+
+        TraceError($"{Tag}:: GetPriorityList() :: ERROR - Config file doesn't contain any priority list including " +
+            "wildcard *. Kindly check config file.");
+        return null;
+    }
+
+    private string? PriorityLineOf(string key) => config?.crossPriorities
+        .Select(line => line.Replace(" ", "").Split(':', StringSplitOptions.TrimEntries))
+        .LastOrDefault(halves => halves.Length == 2 && IsSameSku(halves[0], key))?[1];
+
+    private CsAppConfig? GetAppConfigFromConfig(string sku) => config?.appConfigs.Find(app => IsSameSku(app.sku, sku));
+
+    private CsAppData? GetAppDataFromDb(string sku) => db.appData.Find(app => IsSameSku(app.sku, sku));
+}

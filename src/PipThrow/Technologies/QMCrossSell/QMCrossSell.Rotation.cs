@@ -1,0 +1,95 @@
+namespace PipThrow;
+
+// Whose turn it is, and which games have dropped out because the player has them.
+public sealed partial class QMCrossSell
+{
+    private List<CsApp>? newInstallCsApps;
+
+    private IEnumerable<CsApp> AppsNotInstalled =>
+        crossableCsApps?.Where(app => app.appData.status != CsAppStatus.Installed) ?? [];
+
+    private static bool IsAppInstalled(string? iOSDeepLink, string? androidPackage) =>
+        TechMgr.NativeHelper.DetectApp(iOSDeepLink, androidPackage);
+
+    private static bool IsAppInstalledIndex(string? iOSDeepLinkDetect, string? androidPackage) =>
+        IsAppInstalled(iOSDeepLinkDetect, androidPackage);
+
+    private static bool IsOnDevice(CsAppConfig app) =>
+        IsAppInstalled(app.deepLinkScheme, app.androidPackage)
+        || IsAppInstalledIndex(app.deepLinkSchemeIOS9Index, app.androidPackage);
+
+    private void CountImpression(CsAppData app)
+    {
+        app.impressionCount++;
+        if (app.impressionCount >= app.currentRotationLimit)
+        {
+            app.status = CsAppStatus.LimitReached;
+        }
+
+        PerformAdRotationCheck();
+    }
+
+    /// <summary>Starts a new rotation once every game has had its impressions, even one that still waits for its image.</summary>
+    private void PerformAdRotationCheck()
+    {
+        if (AppsNotInstalled.Any(app => app.appData.impressionCount < app.appData.currentRotationLimit))
+        {
+            return;
+        }
+
+        foreach (var app in AppsNotInstalled)
+        {
+            app.appData.currentRotationLimit += app.appConfig.rotationLimit;
+            if (app.appData.status == CsAppStatus.LimitReached)
+            {
+                app.appData.status = CsAppStatus.ReadyToServe;
+            }
+        }
+    }
+
+    private void CheckDeviceInstalledApps() => LogFailureOf(() =>
+    {
+        newInstallCsApps = null;
+        foreach (var app in AppsNotInstalled.Where(app => IsOnDevice(app.appConfig)))
+        {
+            Retire(app);
+            (newInstallCsApps ??= []).Add(app);
+        }
+
+        PerformAdRotationCheck();
+        if (newInstallCsApps is not null)
+        {
+            AnnounceInstalls(newInstallCsApps);
+        }
+    });
+
+    private void Retire(CsApp app)
+    {
+        var data = app.appData;
+        LogFailureOf(() => AdImageFile.Delete(data.fullAdFilename));
+        (data.status, data.fullAdFilename, data.fullAdHash) = (CsAppStatus.Installed, null, null);
+        app.IsClickedYes = IsClickedYes(app.appConfig.sku);
+    }
+
+    private void AnnounceInstalls(List<CsApp> apps)
+    {
+        if (onAppInstalledDelegate is { } installed)
+        {
+            Trace($"{Callback}OnCrossSellAppInstalled() :: Number of Apps Installed = {apps.Count}");
+            installed(apps);
+        }
+
+        apps.ForEach(app => Trace($"CrossSell App installed: [ {app.appConfig.appTitle} ({app.appConfig.sku}) ]\n"));
+    }
+
+    private bool IsClickedYes(string? sku) => db.clickedYesStrings.Split(',').Any(accepted => accepted == sku);
+
+    private void SaveIsClickedYes(string sku)
+    {
+        if (!IsClickedYes(sku))
+        {
+            db.clickedYesStrings = db.clickedYesStrings.Length == 0 ? sku : $"{db.clickedYesStrings},{sku}";
+            Save();
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace PipThrow;
+
+// A player who has agreed: the way to the store, and the thank-you on coming back.
+public sealed partial class QMRateUs
+{
+    private const string ThanksButton = "Got it!";
+
+    /// <summary>Told from the saved counters, since the game may have been restarted after the player agreed.</summary>
+    private bool WasLastRatingForCoins =>
+        db.incentRatedCount > 0 && db.incentLastRatedAppTimeSeconds >= db.nonincentLastRatedAppTimeSeconds;
+
+    public void ShowIOSReviewPageDirectly(string appID)
+    {
+        if (CheckSwitches(nameof(ShowIOSReviewPageDirectly)))
+        {
+            Game.Phone.Links.Open(QMKey.ReviewLinkOf(appID));
+        }
+    }
+
+    /// <summary>Hands the player over to the game's store page.</summary>
+    public void __OpenAppStore()
+    {
+        if (!CheckSwitches(nameof(__OpenAppStore)))
+        {
+            return;
+        }
+
+        if (onRateUsTutorialClosedDelegate is { } closed)
+        {
+            Trace($"{Callback}OnRateUsTutorialClosed called - Closed");
+            closed();
+        }
+
+        Records?.LastOrDefault()?.IsGoToStore = true;
+        TechMgr.NativeHelper.OpenDeviceAppStore(iOSAppId, androidPackageName);
+        Trace($"{Tag}Opening App Store: appleAppId=[ {iOSAppId} ], androidPackageName=[ {androidPackageName} ]");
+    }
+
+    private void ShowTutorial()
+    {
+        if (tutorialController is null)
+        {
+            __OpenAppStore();
+        }
+        else
+        {
+            tutorialController.ShowAnimation();
+        }
+    }
+
+    private IEnumerator<Wait> SayThankYouOnAppResumeRoutine()
+    {
+        yield return Wait.Seconds(0.5f);
+
+        // The thank-you would replace a timed prompt, whose answer the stage change would then wait for in vain.
+        if (!db.isPendingThankYou || GameStatus.isRateUsShowing)
+        {
+            yield break;
+        }
+
+        if (Remote.InReview)
+        {
+            Thank(thankTitleInNon5Star, thankMessageNon5Star);
+        }
+        else if (WasLastRatingForCoins)
+        {
+            Alert.instance.Show(thankTitleIncent, thankMessageIncent, ThanksButton, _ => ReleaseCoins());
+        }
+        else
+        {
+            Thank(thankTitleNonIncent, thankMessageNonIncent);
+        }
+    }
+
+    private void Thank(string title, string message)
+    {
+        db.isPendingThankYou = false;
+        Alert.instance.Show(title, message, ThanksButton, null);
+    }
+
+    /// <summary>The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins.</summary>
+    private void ReleaseCoins()
+    {
+        db.isPendingThankYou = false;
+        Save();
+        onRateUsAlertClosedDelegate?.Invoke(isYes: true, isIncent: true);
+    }
+}
