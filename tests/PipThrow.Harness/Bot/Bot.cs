@@ -18,7 +18,10 @@ public sealed partial class Bot(TestWorld game)
 
     private static bool IsDecided => GameStatus.isSuccess || GameStatus.isFail;
 
-    private bool IsPlayAreaFree => game.World.Input.CatcherAt(TestWorld.ToScreen(PlayArea)) == GameScene.view.tapZoneET.Object;
+    /// <summary>What a tap on the play area would land on.</summary>
+    private SceneObject? Cover => game.World.Input.CatcherAt(TestWorld.ToScreen(PlayArea));
+
+    private bool IsPlayAreaFree => Cover == GameScene.view.tapZoneET.Object;
 
     /// <summary>Taps through the home screen, a lost attempt and every window, until a tap would throw.</summary>
     public void ReachPlay() => ActUntil(() => IsPlaying && IsPlayAreaFree, ClearTheWay, limitSeconds: 60);
@@ -109,8 +112,7 @@ public sealed partial class Bot(TestWorld game)
         {
             if (game.Steps > lastStep)
             {
-                var cover = game.World.Input.CatcherAt(TestWorld.ToScreen(PlayArea));
-                throw new TimeoutException($"Stalled in the state {GameStatus.stayInScene}; a tap would land on {cover}.");
+                throw new TimeoutException($"Stalled in the state {GameStatus.stayInScene}; a tap would land on {Cover}.");
             }
 
             act();

@@ -146,6 +146,11 @@ public sealed partial class GameModel
             };
             piece.LocalPosition = knifePlace + new Vector2(aside, lift - (180 * nowParam.targetSize));
         }
+        else
+        {
+            // The template lies on the rind of a fruit of size 1.
+            piece.LocalPosition += Vector2.Normalize(piece.LocalPosition) * Target.Radius * (nowParam.targetSize - 1);
+        }
 
         piece.MoveUnder(targetGroup.rotateTransform);
         piece.Active = !GameStatus.canShowCoinEnterAnimation;

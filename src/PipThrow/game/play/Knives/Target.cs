@@ -3,6 +3,9 @@ namespace PipThrow;
 /// <summary>The flesh of the fruit, in which an arriving knife sticks.</summary>
 public sealed class Target : Component, IContactListener
 {
+    /// <summary>Of a fruit of size 1.</summary>
+    public const float Radius = 190;
+
     /// <summary>Where the fruit stands on its canvas.</summary>
     public static readonly Vector2 RestPosition = new(0, 300);
 

@@ -3,7 +3,6 @@ namespace PipThrow;
 /// <summary>The fruit, what may sit on it, and the area in which a tap throws.</summary>
 internal static class PlayFieldLayout
 {
-    private const float FruitRadius = 190;
     private const float PieceSize = 84;
 
     /// <summary>A knife's shadow falls this far from it, so the shadows turn about a point as far from the fruit's centre.</summary>
@@ -41,13 +40,13 @@ internal static class PlayFieldLayout
         fruit.shadowImgGroup = fruit.self.Child("Shadows").At(ShadowFall.X, ShadowFall.Y).Sorted(FieldOrder.Shadows);
         fruit.rotate = fruit.self.Child("Rotate").Sorted(FieldOrder.Knives);
         fruit.imgGroup = fruit.self.Child("Pictures").Sorted(FieldOrder.Fruit);
-        fruit.target = fruit.self.Child("Target").With(Collider.Circle(FruitRadius), out var flesh).With(new Target());
+        fruit.target = fruit.self.Child("Target").With(Collider.Circle(Target.Radius), out var flesh).With(new Target());
         (fruit.target.Layer, flesh.IsTrigger) = (PhysicsLayer.Fruit, true);
     }
 
     private static SceneObject Piece(SceneObject templates, string name, string sprite, bool isCoin)
     {
-        var piece = templates.Picture(name, sprite).Sized(PieceSize).At(100, -208).Sorted(FieldOrder.Pieces - FieldOrder.Knives)
+        var piece = templates.Picture(name, sprite).Sized(PieceSize).At(96, -200).Sorted(FieldOrder.Pieces - FieldOrder.Knives)
             .With(new Body { Bounciness = 0.5f })
             .With(Collider.Circle(0.42f * PieceSize), out var outline)
             .With(new Coin { isCoin = isCoin });

@@ -1,0 +1,55 @@
+namespace PipThrow.Tests;
+
+public class CoinTests : PlayTest
+{
+    private static Coin Piece => Fruit.rotate.AllShown<Coin>().First();
+
+    [Theory]
+    [InlineData(0.5f, true, "PanelGeneralGoldReward(Clone)")]
+    [InlineData(1, false, "PanelGeneralGemReward(Clone)")]
+    [InlineData(1.5f, true, "PanelGeneralGoldReward(Clone)")]
+    public void A_knife_that_reaches_a_piece_opens_one_popup_and_still_sticks(float size, bool isCoin, string popup)
+    {
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, targetSize = size, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        var piece = Piece;
+        piece.isCoin = isCoin;
+        var place = piece.Object.LocalPosition;
+        TurnFruitTo(-float.RadiansToDegrees(MathF.Atan2(place.X, -place.Y)));
+
+        ThrowAndLand();
+        Game.Run(0.5f);
+
+        Assert.False(piece.Object.Active || GameStatus.isFail);
+        Assert.Single(Game.Find("CanvasTavik").Children, child => child.Name == popup);
+        Assert.Equal(0, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void A_collected_coin_flies_to_the_balance()
+    {
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1 });
+
+        Piece.StartRoutine(Piece.GetCoin());
+
+        Game.RunUntil(() => GameStatus.Db.coinHoldCount == 1, limitSeconds: 3);
+    }
+
+    [Fact]
+    public void A_collected_coin_falls_and_bounces_when_the_attempt_is_lost_on_its_way()
+    {
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1 });
+        var (coin, audios) = (Piece, GameMgr.Instance.Audios);
+        coin.StartRoutine(coin.GetCoin());
+
+        GameStatus.isFail = true;
+        GameStatus.canRotate = false;
+        Game.Run(0.2f);
+        coin.Object.Position = new Vector2(0, -5);
+        Game.RunUntil(() => !coin.Object.Active, limitSeconds: 3);
+
+        var bounces = Game.Sounds.Count(sound => sound == audios.CoinFall.Name);
+        Assert.NotEqual(0, bounces);
+        Assert.Equal(MathF.Pow(audios.coinFallVolumeReduce, bounces), coin.volume, 0.001f);
+        Assert.Equal(0, GameStatus.Db.coinHoldCount);
+    }
+}

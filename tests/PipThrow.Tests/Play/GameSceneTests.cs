@@ -1,0 +1,154 @@
+namespace PipThrow.Tests;
+
+public class GameSceneTests : PlayTest
+{
+    [Theory]
+    [InlineData(1200, 50, 50)]
+    [InlineData(1000, 50, 1000)]
+    [InlineData(3, 10, 10)]
+    public void The_start_fits_the_stage_records_to_the_stages_reached(int saved, int stageNumber, int kept)
+    {
+        Game.SaveRecord(stageNumber, record =>
+        {
+            record.stageDataList = [.. Enumerable.Range(0, saved).Select(order => new StageData { failCount = order })];
+            record.gameDBDataVersionNum = 0;
+        }).Launch();
+
+        var db = GameStatus.Db;
+        Assert.Equal((kept, 2), (db.stageDataList.Count, db.stageDataList[2].failCount));
+        Assert.Equal((1100, 1, 1), (QMTuner.stageParam.Count, db.gameDbSchemaVersion, db.gameDBDataVersionNum));
+    }
+
+    [Fact]
+    public void The_stage_records_cover_a_jump_of_several_stages()
+    {
+        Game.Launch();
+        QMTuner.stageParam[40] = new StageParameters { staticKnifeCount = 5, knifeLeft = 4 };
+
+        GameScene.model.nowStageOrder = 40;
+
+        Assert.Equal(4, GameStatus.stageDataList[40].coinLeft);
+    }
+
+    [Theory]
+    [InlineData(2, 10, 6)]
+    [InlineData(3, 10, 6)]
+    [InlineData(8, 10, 6)]
+    [InlineData(5, 1, 3)]
+    public void A_stage_holds_coins_by_its_stuck_knives(int stuck, int toThrow, int coins) =>
+        Assert.Equal(coins, GameStatus.CoinsOf(new StageParameters { staticKnifeCount = stuck, knifeLeft = toThrow }));
+
+    [Fact]
+    public void The_display_is_built_from_the_saved_choices()
+    {
+        Game.StartAtStage(5, record =>
+        {
+            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (1, 7, 1);
+            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (2, 8, 2);
+        });
+
+        Assert.EndsWith("kiwi", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
+        Assert.EndsWith("duke-1", View.playerKnife.Need<Image>().Sprite!.Name);
+        Assert.EndsWith("cabin", Assert.Single(View.wallObj, wall => wall.IsShown).Name);
+        Assert.Equal(Color.Black.WithAlpha(0.75f), View.leftCountText.Color);
+        Assert.Equal((14, 30, 15), (View.targetSetList.Count, View.knifeStaticList.Count, View.wallObj.Count));
+        Assert.False(View.tutorialGroup.self.Exists);
+    }
+
+    [Fact]
+    public void The_back_key_opens_and_closes_the_menu_retries_and_is_deaf_under_the_lock()
+    {
+        Game.StartAtStage(3);
+        Scenes.ScreenLock(true);
+        Game.Press(Key.Back);
+        Assert.False(GameStatus.isMenuShowing);
+        Scenes.ScreenLock(false);
+
+        PressBackAndSettle();
+        Assert.Equal(StayInScene.Menu, GameStatus.stayInScene);
+        Assert.False(GameStatus.canOpenStore);
+        PressBackAndSettle();
+        Assert.True(Bot.IsPlaying);
+
+        Game.FailStage();
+        PressBackAndSettle();
+        Assert.True(Bot.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("No", 0)]
+    public void The_back_key_gives_an_alert_its_mildest_answer(string negative, int expected)
+    {
+        Game.StartAtStage(3);
+        int? answer = null;
+        Alert.instance.Show("Title", "Message", negative, "Yes", button => answer = button);
+        Game.Run(1);
+
+        PressBackAndSettle();
+
+        Assert.Equal((expected, StayInScene.Game), (answer, GameStatus.stayInScene));
+    }
+
+    [Fact]
+    public void A_tap_after_a_fail_retries_unless_the_gift_bar_shows()
+    {
+        Game.StartAtStage(3).FailStage();
+        GameStatus.isGiftBarShowing = true;
+        Game.TapPlayArea();
+        Game.Run(1);
+        Assert.True(GameStatus.isFail);
+
+        GameStatus.isGiftBarShowing = false;
+        Game.TapPlayArea();
+        Game.Run(1);
+
+        Assert.True(Bot.IsPlaying && GameScene.storeView.panel.IsShown);
+        Assert.Equal((2, 0), (GameScene.model.nowStageOrder, Fruit.StuckKnives().Count()));
+    }
+
+    [Fact]
+    public void A_shake_under_the_lock_ends_where_it_began_and_unlocks()
+    {
+        Game.StartAtStage(3);
+        var shaken = Game.Root.Child("Shaken").At(5, 7);
+
+        View.Shake(shaken, 20, 0.8f, isScreenLock: true);
+        Game.Run(0.1f);
+        Assert.Equal(27, shaken.LocalY, 0.1f);
+
+        Assert.Equal(0.5f, Game.RunUntil(() => GameStatus.canUseAndroidBack), 0.03f);
+        Assert.Equal(new Vector2(5, 7), shaken.LocalPosition);
+    }
+
+    [Fact]
+    public void A_full_page_ad_is_due_after_enough_stages_and_then_starts_counting_afresh()
+    {
+        Game.StartAtStage(100);
+        GameStatus.InterstitialTryShowCount = 4;
+        Assert.False(GameStatus.canShowInterstitial);
+
+        GameStatus.InterstitialTryShowCount = 5;
+
+        Assert.True(GameStatus.canShowInterstitial);
+        Assert.False(GameStatus.canShowInterstitial);
+    }
+
+    [Fact]
+    public void A_drag_turns_an_orbit_view_and_tips_it_no_further_than_its_limit()
+    {
+        Game.Launch();
+        var orbit = Game.Root.Child("Orbit").With(new rotationCamera { Speed = 0.2f, MaxX = 60 });
+
+        Game.Drag(new Vector2(0, 900), new Vector2(200, -900), seconds: 3);
+
+        Assert.True(orbit.Yaw > 0);
+        Assert.Equal(0.5f, orbit.Scale.Y, 0.05f);
+    }
+
+    private void PressBackAndSettle()
+    {
+        Game.Press(Key.Back);
+        Game.Run(1.5f);
+    }
+}

@@ -1,0 +1,141 @@
+namespace PipThrow.Tests;
+
+public class ThrowTests : PlayTest
+{
+    [Fact]
+    public void A_thrown_knife_sticks_counts_and_turns_with_the_fruit()
+    {
+        Play(new StageParameters { knifeLeft = 5 });
+        Game.Sounds.Clear();
+
+        Game.TapPlayArea();
+        Assert.Equal((4, "4"), (GameStatus.nowKnifeLeft, View.leftCountText.Text));
+        Assert.False(View.playerKnife.Active || GameStatus.canOpenStore);
+
+        Game.Step(Forecast.FlightSteps - 1);
+        Assert.Equal(("Player Static", "Player", 10), (LastKnife.Name, LastKnife.Tag, LastKnife.Layer));
+        Assert.Equal((1, 1), (GameStatus.nowKnifePoked, LastKnife.Need<Knife>().knifePokeOrder));
+        Assert.True(Assert.Single(Fruit.KnifeShadows()).IsShown);
+        Assert.Equal([GameMgr.Instance.Audios.Shot.Name, GameMgr.Instance.Audios.Poke.Name], Game.Sounds);
+
+        Game.Run(0.5f);
+        Assert.Equal(48, LastKnife.Rotation, 0.1f);
+        Assert.Equal(Target.RestPosition, Fruit.self.LocalPosition);
+        Assert.True(View.playerKnife.Active && GameStatus.canOpenStore);
+        Assert.False(LastKnife.Need<Knife>().pokeEffectGroup!.Active);
+    }
+
+    [Fact]
+    public void A_tap_right_after_a_throw_is_dropped()
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 900, rotateSpeedMax = 900 });
+
+        Game.TapPlayArea();
+        Game.Step();
+        Game.TapPlayArea();
+        Game.Step();
+        Assert.Equal(4, GameStatus.nowKnifeLeft);
+
+        Game.TapPlayArea();
+        Assert.Equal(3, GameStatus.nowKnifeLeft);
+    }
+
+    [Theory]
+    [InlineData(1, 0, -100, -100)]
+    [InlineData(2, 0, 100, -100)]
+    [InlineData(0, 1, 200, 200)]
+    [InlineData(0, 2, 100, 200)]
+    [InlineData(1, 2, -100, -200)]
+    public void Features_act_on_the_throw_or_on_the_stick(int reverse, int speedChange, float inFlight, float afterwards)
+    {
+        var fastest = speedChange == 0 ? 100 : 200;
+        Play(new StageParameters { knifeLeft = 5, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 });
+        GameScene.main.maxRotateSpeed = fastest;
+        MainGame.nowRotateSpeed = 100;
+
+        Game.TapPlayArea();
+        Assert.Equal(inFlight, Speed);
+        Game.Run(0.2f);
+        Assert.Equal(afterwards, Speed);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void Only_a_stick_prolongs_a_glimpse_of_the_knives(int shotLight, float alphaAfterwards)
+    {
+        Play(new StageParameters { knifeLeft = 5, shotLight = shotLight, showingTime = 1, hidingTime = -1 });
+        Game.Run(2);
+        ThrowAndLand();
+        var first = LastKnife.Need<Image>();
+        Game.Run(0.7f);
+        ThrowAndLand();
+
+        Game.Run(0.7f);
+        Assert.Equal(alphaAfterwards, first.Alpha);
+        Game.Run(1);
+        Assert.Equal(0, first.Alpha);
+    }
+
+    [Fact]
+    public void Timed_knives_drop_one_by_one_without_counting()
+    {
+        Play(new StageParameters { knifeLeft = 5, extraKnife = 3, extraKnifeTime = 1 });
+
+        Game.RunUntil(() => Fruit.StuckKnives().Any(), limitSeconds: 0.4f);
+        Assert.Equal(180, Fruit.StuckKnives().Single().Rotation, 0.01f);
+        Assert.Equal(1, Game.RunUntil(() => Fruit.StuckKnives().Count() == 2), 0.02f);
+
+        Game.Run(4);
+        Assert.Equal((3, 0), (Fruit.StuckKnives().Count(), GameStatus.nowKnifePoked));
+    }
+
+    [Fact]
+    public void A_knife_that_drops_just_after_the_last_does_not_clear_the_stage_again()
+    {
+        Play(new StageParameters { knifeLeft = 1, shotTop = true });
+
+        Game.ClearStage();
+
+        Assert.Equal((CounterClockwise, 1), (GameScene.model.nowStageOrder, DataManager.Instance.SuccessTimes));
+    }
+
+    [Theory]
+    [InlineData(1.1f, 1)]
+    [InlineData(2, 0)]
+    public void Landing_close_beside_a_knife_is_one_near_miss(float knifeWidths, int nearMisses)
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        ThrowAndLand();
+        TurnFruitTo(Fruit.rotate.Rotation + (knifeWidths * Rim.Now.KnifeDegrees));
+
+        ThrowAndLand();
+        Game.Run(0.5f);
+
+        Assert.Equal(nearMisses, GameScene.model.daringCount);
+    }
+
+    [Fact]
+    public void Knives_that_touch_under_the_photo_are_not_judged()
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        ThrowAndLand();
+        GameStatus.isSharePhotoShowing = true;
+
+        ThrowAndLand();
+
+        Assert.False(GameStatus.isFail);
+    }
+
+    [Theory]
+    [InlineData(25, 0)]
+    [InlineData(26, 1)]
+    public void Stuck_knives_fill_the_gift_bar_once_it_is_in_play(int stageNumber, int counted)
+    {
+        Play(new StageParameters { knifeLeft = 5 }, stageNumber);
+
+        ThrowAndLand();
+
+        Assert.Equal(counted, GiftMgr.instance.giftBarAddCount);
+    }
+}
