@@ -18,6 +18,7 @@ public sealed partial class GameScene : IFrameListener
         StayInScene.Store => storeCtrl.OnExitBtnDown,
         StayInScene.Menu => () => Menu.instance.OnCancel(true),
         StayInScene.CoinShop => CoinShopPanel.instance.OnCloseBtnDown,
+        StayInScene.Intro => StageIntro.instance.OnIntroOkBtnDown,
         StayInScene.BossReward => ctrl.OnBossExitBtnDown,
         StayInScene.Worm => ctrl.OnWormNoBtnDown,
         StayInScene.Credits => Menu.instance.OnCreditsBtnClick,
