@@ -44,7 +44,7 @@ public sealed partial class Bot
             GameStatus.canSkipBossRibbon ? null : view.bossRibbon.btn,
             GameStatus.canSkipStoreTutorial ? null : GameScene.storeView.enterBtn,
             GameStatus.isSharePhotoShowing ? view.shareGroup.cancelBtnImg.Object : null,
-            GameStatus.stayInScene == StayInScene.Home ? HomeScene.instance.melon : null,
+            GameStatus.stayInScene == StayInScene.Home ? HomeScene.instance.tapPanel : null,
             GameStatus.stayInScene == StayInScene.Fail && !GameStatus.isGiftBarShowing ? view.tapZoneET.Object : null,
         ];
     }
