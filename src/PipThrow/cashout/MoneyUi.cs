@@ -5,8 +5,6 @@ public static class MoneyUi
 {
     public const string Folder = "MoneyUi/";
 
-    private const float OpeningSeconds = 0.5f;
-
     /// <summary>Opens a window above those that are open.</summary>
     public static T Open<T>()
         where T : Component => Make(typeof(T).Name).Need<T>();
@@ -15,7 +13,4 @@ public static class MoneyUi
 
     internal static SceneObject Make(string template) =>
         Assets.Make(Folder + template, SceneObject.Named(CashoutLayout.CanvasName)!)!;
-
-    /// <summary>Lets a window's body grow out of nothing.</summary>
-    internal static Tween Unfold(this SceneObject view) => view.Scaled(0).ScaleTo(1, OpeningSeconds, Ease.OutBack);
 }

@@ -46,6 +46,6 @@ public sealed class ButtonClickReward : Component
     private void CoinOrGemByGaiLv()
     {
         var isCoin = Rng.Float(0, (float)rewardBtnDiamondWeight + rewardBtnCoinWeight) < rewardBtnCoinWeight;
-        MoneyUi.Make(isCoin ? "PanelGeneralGoldReward" : "PanelGeneralGemReward");
+        MoneyUi.Make(isCoin ? nameof(PanelGeneralGoldReward) : nameof(PanelGeneralGemReward));
     }
 }

@@ -3,18 +3,21 @@ namespace PipThrow;
 /// <summary>The reward layer's counters and buttons in the heads-up display. All but the coin counter wait for the gate.</summary>
 internal static class CashoutHudLayout
 {
-    private const float CounterX = -392;
+    public const float CounterX = -392;
+    public const float CoinsY = 900;
+    public const float DiamondsY = 800;
+
     private const float ButtonY = -1070;
 
     private static readonly string[] GarnishFruits = ["orange", "kiwi", "watermelon", "lemon", "grapefruit", "dragon-fruit"];
 
     public static void Build(SceneObject topCanvas, GameView view)
     {
-        view.goldGroup = topCanvas.Child("Gold Group").At(CounterX, 900);
+        view.goldGroup = topCanvas.Child("Gold Group").At(CounterX, CoinsY);
         Garnish(view.goldGroup).At(112, 26);
         view.buttonGold = Counter(view.goldGroup, "Gold", CashoutKit.TokenSprite, out view.goldText);
 
-        view.gemGroup = topCanvas.Child("Gem Group").At(CounterX, 800).Hidden();
+        view.gemGroup = topCanvas.Child("Gem Group").At(CounterX, DiamondsY).Hidden();
         view.buttonGem = view.gemTextGroup = Counter(view.gemGroup, "Gem", CashoutKit.DiamondSprite, out view.gemText);
         view.gemImgObj = view.gemGroup.ChildAt("Gem Count Img")!;
 
@@ -51,10 +54,10 @@ internal static class CashoutHudLayout
 
     private static SceneObject Counter(SceneObject group, string name, string icon, out Label text)
     {
-        var plate = group.Shape("Plate", Palette.Ink, 35).Sized(260, 70);
-        text = plate.Headline($"{name} Count Text", "0", 44).Filling(left: 58, top: 4, right: 20, bottom: 6).AsLabel();
-        text.Wraps = false;
-        group.Picture($"{name} Count Img", icon).Sized(88).At(-112, 0);
+        var plate = group.Chip("Plate", icon, out text);
+        var picture = plate.ChildAt("Icon")!;
+        picture.Name = $"{name} Count Img";
+        picture.Anchored(0.5f, 0.5f).At(-112, 0).PutUnder(group);
         return plate;
     }
 

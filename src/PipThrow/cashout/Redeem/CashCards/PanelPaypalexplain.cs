@@ -1,0 +1,4 @@
+namespace PipThrow;
+
+/// <summary>The rules for redeeming a cash card.</summary>
+public sealed class PanelPaypalexplain : CashoutWindow;

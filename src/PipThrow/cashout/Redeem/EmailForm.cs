@@ -1,0 +1,29 @@
+namespace PipThrow;
+
+/// <summary>A form that asks for an address twice. The address is only looked at: it is neither stored, logged nor sent.</summary>
+public abstract class EmailForm : CashoutWindow
+{
+    public InputField AddressIF = null!;
+    public InputField AddressAgainIF = null!;
+
+    public virtual void ButtonEmailRedeem()
+    {
+        if (AddressIF.Text == AddressAgainIF.Text)
+        {
+            StartRequest();
+            ButtonClose();
+        }
+        else
+        {
+            MoneyUi.Toast("Ensure that the two entered email addresses are the same!");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        AddressIF.Submitted = _ => AddressAgainIF.TakeFocus();
+        AddressAgainIF.Submitted = _ => ButtonEmailRedeem();
+    }
+
+    protected abstract void StartRequest();
+}

@@ -1,0 +1,93 @@
+namespace PipThrow;
+
+/// <summary>The flip-card board: it shows its rewards, turns and shuffles them, and sells each card for a video.</summary>
+public sealed class PanelFanPaiReward : CashoutWindow
+{
+    /// <summary>Once this many cards have paid, the next one also brings the big reward.</summary>
+    public const int CardsBeforeBigReward = 4;
+
+    /// <summary>The cards lie face down by then.</summary>
+    private const float ShuffleDelay = 1.5f;
+
+    public Fanpai[] fanpaiList = [];
+    public Slider slider = null!;
+    public SceneObject closeBtn = null!;
+
+    private readonly List<FanPaiItemData> fanPaiItemDatas = [];
+    private bool isBigRewardDue;
+
+    /// <summary>Whether every card holds the reward that it will keep.</summary>
+    public bool IsShuffled { get; private set; }
+
+    /// <summary>Draws a type; each has the chance of its own weight.</summary>
+    public float RewardTypeGet(List<float> weightList, List<float> rewardTypeList)
+    {
+        var draw = Rng.Float(0, weightList.Sum());
+        foreach (var (weight, type) in weightList.Zip(rewardTypeList))
+        {
+            if (draw < weight)
+            {
+                return type;
+            }
+
+            draw -= weight;
+        }
+
+        return rewardTypeList[0];
+    }
+
+    public float RewardCountGet(float rewardType) => rewardType switch
+    {
+        1 => Amount.Draw(DataManager.Instance.ZuanchanchuItemGet().flopReward1),
+        2 => Amount.Draw(DataManager.Instance.ZuanchanchuItemGet().flopReward2),
+        3 => Amount.Draw(DataManager.Instance.BichanchuItemGet().flopReward3),
+        4 => Amount.Draw(DataManager.Instance.BichanchuItemGet().flopReward4),
+        _ => 0,
+    };
+
+    public void DaLuanFanpaiDelay()
+    {
+        ListTool.Shuffle(fanPaiItemDatas);
+        Deal();
+        IsShuffled = true;
+    }
+
+    /// <summary>True for the one tap that earns the big reward. The player cannot close the board on it after that.</summary>
+    internal bool TryEarnBigReward()
+    {
+        if (isBigRewardDue || slider.Value < CardsBeforeBigReward)
+        {
+            return false;
+        }
+
+        closeBtn.Active = false;
+        return isBigRewardDue = true;
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var row in DataManager.Instance.Tables.fanpai.Take(fanpaiList.Length))
+        {
+            var type = RewardTypeGet(TableText.Numbers(row.weight), TableText.Numbers(row.rewardType));
+            fanPaiItemDatas.Add(new FanPaiItemData(type, RewardCountGet(type)));
+        }
+
+        Deal();
+        Unfold().Then(HideRewards);
+        slider.Value = 0;
+    }
+
+    private void Deal()
+    {
+        foreach (var (card, reward) in fanpaiList.Zip(fanPaiItemDatas))
+        {
+            card.InitData(reward);
+        }
+    }
+
+    private void HideRewards()
+    {
+        Array.ForEach(fanpaiList, card => card.PlayAni());
+        CallLater(ShuffleDelay, DaLuanFanpaiDelay);
+    }
+}

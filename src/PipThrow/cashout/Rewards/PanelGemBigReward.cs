@@ -1,0 +1,15 @@
+namespace PipThrow;
+
+/// <summary>The pop-up with many diamonds that ends the flip-card board.</summary>
+public sealed class PanelGemBigReward : RewardPopup
+{
+    protected override Action Reward => FanPaiBigGemRewardSucceedActionCallBack;
+
+    public void FanPaiBigGemRewardSucceedActionCallBack()
+    {
+        CloseAndPay(Payout.Diamonds);
+        Events.Umbigfanpai_video_ad_complete();
+    }
+
+    protected override float DrawAmount() => DataManager.Instance.ZuanchanchuItemGet().flopBigReward;
+}

@@ -1,0 +1,44 @@
+namespace PipThrow;
+
+/// <summary>The gift for the first cleared stage: diamonds without a video, and then a look at what they are for.</summary>
+public sealed class PanelSuccessOneGift : RewardWindow
+{
+    private const float ClaimDelay = 1;
+    private const float ExchangeDelay = 1;
+
+    private bool isClaimed;
+
+    public void ClaimButton()
+    {
+        if (isClaimed)
+        {
+            return;
+        }
+
+        isClaimed = true;
+        Events.Umreward_first_click();
+        Payout.Diamonds(rewardCount);
+        CallLater(ExchangeDelay, DelayShowPanelExchange);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        CallLater(ClaimDelay, ClaimGemBtnTrfDoSaleLoop);
+        Events.Umreward_first_show();
+    }
+
+    private void ClaimGemBtnTrfDoSaleLoop()
+    {
+        claimBtnTrf.Active = true;
+        PulseClaimButton();
+    }
+
+    private void DelayShowPanelExchange()
+    {
+        Events.Umreward_first_get();
+        Log.Error(nameof(DelayShowPanelExchange));
+        MoneyUi.Open<PanelExchange>();
+        ButtonClose();
+    }
+}

@@ -1,0 +1,49 @@
+namespace PipThrow;
+
+/// <summary>The three pop-ups and the first-clear gift.</summary>
+internal static class RewardPopupLayout
+{
+    public static SceneObject Diamonds() =>
+        Popup(new PanelGeneralGemReward(), "Diamonds!", "ui/diamond-pile", Palette.DarkSky, CashoutKit.DiamondSprite);
+
+    public static SceneObject Coins() =>
+        Popup(new PanelGeneralGoldReward(), "Star coins!", "FanpaiImages/FanpaiReward4", Palette.Grape, CashoutKit.TokenSprite);
+
+    public static SceneObject BigDiamonds() =>
+        Popup(new PanelGemBigReward(), "Big reward!", "cashout/diamond-chest", Palette.DarkGrape, CashoutKit.DiamondSprite);
+
+    public static SceneObject Gift()
+    {
+        var root = CashoutKit.Root(new PanelSuccessOneGift(), out var gift);
+        var view = Showcase(gift, "A gift for you!", "ui/gift-closed", Palette.DarkSky, CashoutKit.DiamondSprite);
+        view.Paragraph("Hint", "For clearing your first stage", 44, Palette.Slate).At(0, -262).Sized(780, 70);
+        gift.claimBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, gift.ClaimButton).At(0, -412).Sized(560, 180).Hidden();
+        root.Balances();
+        return root;
+    }
+
+    private static SceneObject Popup<T>(T popup, string title, string picture, Color stage, string currency)
+        where T : RewardPopup
+    {
+        var root = CashoutKit.Root(popup, out _);
+        var view = Showcase(popup, title, picture, stage, currency);
+        view.Paragraph("Hint", "Watch a video to collect", 44, Palette.Slate).At(0, -262).Sized(780, 70);
+        popup.claimBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, popup.ButtonClaim, "video").At(0, -412).Sized(560, 180);
+        popup.openAniGo = view.Picture("Opening", "ui/glow").At(0, 170).Sized(900);
+        popup.closeBtn = view.TextButton("Close", "No, thanks", Tone.Grey, popup.ButtonClose)
+            .At(0, -690).Sized(520, 160).Scaled(0.82f).Hidden();
+        return root;
+    }
+
+    /// <summary>The prize on a lit stage, and its amount on a plate across the stage's lower edge.</summary>
+    private static SceneObject Showcase(RewardWindow window, string title, string picture, Color color, string currency)
+    {
+        var view = window.Body(title, 900, 1160, y: 20);
+        var stage = view.Shape("Stage", color, 48).At(0, 150).Sized(780, 560).With(new Mask { CornerRadius = 48 });
+        window.effect = stage.Picture("Light", "ui/light-rays", Color.White.WithAlpha(0.75f)).At(0, 20).Sized(1100);
+        stage.Picture("Glow", "ui/glow", Color.White.WithAlpha(0.6f)).At(0, 20).Sized(640);
+        stage.Picture("Prize", picture).At(0, 36).Sized(520, 420).AsImage().Fit = Fit.Inside;
+        view.Chip("Amount", currency, out window.RewardCountTx).At(14, -130).Scaled(1.8f);
+        return view;
+    }
+}
