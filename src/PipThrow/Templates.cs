@@ -3,7 +3,9 @@ namespace PipThrow;
 /// <summary>The layouts that are made by path, through <see cref="Assets.Make"/>.</summary>
 internal static class Templates
 {
-    public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = new Dictionary<string, Func<SceneObject>>
+    public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = Register();
+
+    private static Dictionary<string, Func<SceneObject>> Register() => new(CashoutTemplates.All)
     {
         [QMCrossSellAdLayout.Name] = QMCrossSellAdLayout.Build,
         [QMRateUsTutorialLayout.Name] = QMRateUsTutorialLayout.Build,

@@ -10,8 +10,10 @@ internal static class CashoutKit
         "This is play money: nothing is ever paid out. An e-mail address that you type is neither stored nor sent.";
 
     /// <summary>The root of a window's template: it covers the screen and bears its component's name.</summary>
+    public static SceneObject Root(Component component) => new SceneObject(component.GetType().Name).Filling().With(component);
+
     public static SceneObject Root<T>(T component, out T added)
-        where T : Component => new SceneObject(typeof(T).Name).Filling().With(component, out added);
+        where T : Component => Root(added = component);
 
     /// <summary>Gives a window a backdrop and a cream body with a ribbon, and returns the body.</summary>
     public static SceneObject Body(this CashoutWindow window, string title, float width, float height, float y = 0)

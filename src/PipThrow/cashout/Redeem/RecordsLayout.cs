@@ -11,10 +11,9 @@ internal static class RecordsLayout
 
     public static SceneObject CardRecords() => Build(new PanelPaypalRecord(), new PaypalRecordList(), out _);
 
-    private static SceneObject Build<T>(T panel, RecordRow row, out Image icon)
-        where T : RecordPanel
+    private static SceneObject Build(RecordPanel panel, RecordRow row, out Image icon)
     {
-        var root = CashoutKit.Root(panel, out _);
+        var root = CashoutKit.Root(panel);
         var view = panel.Body("Your requests", 1000, 1560);
         panel.CornerClose();
         var well = view.Picture("Scroll View", "ui/panel-inset").Filling(left: 50, top: 140, right: 50, bottom: 70);

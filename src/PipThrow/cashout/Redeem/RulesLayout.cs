@@ -21,10 +21,9 @@ internal static class RulesLayout
         "Once you have watched enough videos, each further one takes half an hour off the wait.",
         "At the end of the queue a request goes back to processing. It is never paid.");
 
-    private static SceneObject Build<T>(T panel, params string[] rules)
-        where T : CashoutWindow
+    private static SceneObject Build(CashoutWindow panel, params string[] rules)
     {
-        var root = CashoutKit.Root(panel, out _);
+        var root = CashoutKit.Root(panel);
         var view = panel.Body("How it works", 1000, 1520);
         panel.CornerClose();
         foreach (var (index, text) in rules.Index())

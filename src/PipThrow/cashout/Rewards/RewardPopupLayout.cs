@@ -22,10 +22,9 @@ internal static class RewardPopupLayout
         return root;
     }
 
-    private static SceneObject Popup<T>(T popup, string title, string picture, Color stage, string currency)
-        where T : RewardPopup
+    private static SceneObject Popup(RewardPopup popup, string title, string picture, Color stage, string currency)
     {
-        var root = CashoutKit.Root(popup, out _);
+        var root = CashoutKit.Root(popup);
         var view = Showcase(popup, title, picture, stage, currency);
         view.Paragraph("Hint", "Watch a video to collect", 44, Palette.Slate).At(0, -262).Sized(780, 70);
         popup.claimBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, popup.ButtonClaim, "video").At(0, -412).Sized(560, 180);
