@@ -9,7 +9,11 @@ public sealed class FakeClock : TimeProvider
 
     public override TimeZoneInfo LocalTimeZone => Zone;
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public override DateTimeOffset GetUtcNow() => now;
+
+    public override long GetTimestamp() => now.UtcTicks;
 
     public void Advance(TimeSpan span) => now += span;
 }
