@@ -2,6 +2,9 @@ namespace PipThrow;
 
 public sealed partial class QMDatastore
 {
+    /// <summary>Raised, with the deleted saved game, once a reset has started the game's side again on a fresh one.</summary>
+    public event Action<GameDb>? AllDataReset;
+
     public override void _RegisterBackdoor()
     {
         var panel = TechMgr.Backdoor;
@@ -27,8 +30,10 @@ public sealed partial class QMDatastore
 
     public void _DeleteAllDataAndInitGameMgr()
     {
+        var deleted = GameDb;
         __DeleteAllModelsFromDisk();
         GameMgr.Instance.Init();
+        AllDataReset?.Invoke(deleted);
         TechMgr.Backdoor.SetStatus("[QMDatastore] All data reset. Init GameMgr.");
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class GameScene : BaseScene
         view.Init();
         model.Init();
         StampVersions();
+        TechMgr.Datastore.AllDataReset += PlayOnFromFreshRecord;
     }
 
     /// <summary>Every stage reached gets a record, and a list that has run over is cut back to those.</summary>

@@ -87,7 +87,7 @@ public sealed partial class StoreModel : Component
     }
 
     /// <summary>Makes the saved lists cover every frame, and keeps the entries that they have.</summary>
-    private static void InitNoData()
+    public static void InitNoData()
     {
         foreach (var tab in StoreTabs.All)
         {

@@ -1,0 +1,37 @@
+namespace PipThrow;
+
+// The developer panel can reset the saved data under the running game, which then plays on from the fresh record.
+public sealed partial class GameScene
+{
+    private static bool IsPlayersTurn => GameStatus.stayInScene is StayInScene.Game or StayInScene.Fail && !model.IsBetweenStages;
+
+    private void PlayOnFromFreshRecord(GameDb deleted)
+    {
+        var db = GameStatus.Db;
+        FitStageRecords();
+        StampVersions();
+        StoreModel.InitNoData();
+
+        // A window that is open goes on writing to the last record of its list.
+        if (GameStatus.isStoreShowing)
+        {
+            db.storeSessionList.AddRange(deleted.storeSessionList.TakeLast(1));
+        }
+        else if (GameStatus.stayInScene == StayInScene.CoinShop)
+        {
+            db.coinShopSessionList.AddRange(deleted.coinShopSessionList.TakeLast(1));
+        }
+
+        model.coinHoldCount = db.coinHoldCount;
+        model.DirectSetKnife(db.nowKnifeOrder);
+        model.DirectSetWall(db.nowWallOrder);
+        GameModel.isFruitChange |= deleted.nowFruitOrder != db.nowFruitOrder;
+        StartRoutine(EnterStageAnew());
+    }
+
+    private IEnumerator<Wait> EnterStageAnew()
+    {
+        yield return Wait.Until(static () => IsPlayersTurn);
+        model.StartRoutine(model.StageChangeIE(isClearStage: false));
+    }
+}

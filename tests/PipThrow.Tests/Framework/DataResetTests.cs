@@ -1,0 +1,63 @@
+namespace PipThrow.Tests;
+
+public sealed class DataResetTests
+{
+    [Theory]
+    [InlineData(StayInScene.Game)]
+    [InlineData(StayInScene.Fail)]
+    [InlineData(StayInScene.Menu)]
+    [InlineData(StayInScene.Store)]
+    [InlineData(StayInScene.CoinShop)]
+    public void After_a_reset_the_game_plays_on_from_the_fresh_record(StayInScene screen)
+    {
+        using var game = new TestGame().StartAtStage(12, db =>
+        {
+            (db.coinHoldCount, db.canShowStoreTutorial) = (9, false);
+            (db.nowFruitOrder, db.selectedFruitFrame, db.nowKnifeOrder, db.selectedKnifeFrame) = (4, 5, 7, 8);
+        });
+        game.Preferences.Set("GemCount", 5);
+        GoTo(screen, game);
+
+        game.PressRow("[ QMDatastore ]", "Reset all Data");
+        Assert.Equal("[QMDatastore] All data reset. Init GameMgr.", game.PanelStatus);
+        Assert.False(game.Preferences.Has("GemCount"));
+        game.ClosePanel();
+        game.Run(3);
+        if (screen is StayInScene.Menu or StayInScene.Store or StayInScene.CoinShop)
+        {
+            game.Press(Key.Back);
+            game.Run(3);
+        }
+
+        game.ReachPlay();
+        Assert.Equal(QMTuner.stageParam[0].knifeLeft, GameStatus.nowKnifeLeft);
+        Assert.True(GameScene.view.targetSetList[0].mainObj.IsShown);
+        game.ClearStage();
+        GoTo(StayInScene.Store, game);
+        game.Relaunch();
+
+        var db = TechMgr.Datastore.GameDb;
+        Assert.Equal((1, 0, 0, 10), (db.highestStageOrderStay, db.coinHoldCount, db.nowKnifeOrder, db.ShareShowFailCount));
+    }
+
+    private static void GoTo(StayInScene screen, TestGame game)
+    {
+        switch (screen)
+        {
+            case StayInScene.Fail:
+                game.FailStage();
+                break;
+            case StayInScene.Menu:
+                game.Press(Key.Back);
+                break;
+            case StayInScene.Store:
+                GameScene.storeCtrl.OnStoreBtnDown();
+                break;
+            case StayInScene.CoinShop:
+                CoinShopPanel.instance.OnOpenBtnDown();
+                break;
+        }
+
+        game.RunUntil(() => GameStatus.stayInScene == screen);
+    }
+}
