@@ -52,6 +52,19 @@ public sealed class PanelAccessTests : IDisposable
         Assert.DoesNotContain("sesame", game.LogText + File.ReadAllText(game.Folder[Preferences.FileName]), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_hold_takes_as_long_on_the_second_stage_and_does_nothing_from_the_third()
+    {
+        Launch();
+        game.ClearStage();
+        HoldTwoFingers(3.1f);
+        Assert.Equal((true, 0), (Knob.viewPanel.IsShown, game.Phone.Keyboards.Count));
+
+        game.ClearStage();
+        HoldTwoFingers(4);
+        Assert.Equal((false, 0), (Knob.viewPanel.IsShown, game.Phone.Keyboards.Count));
+    }
+
     [Theory]
     [InlineData(0.8f, 2.9f)]
     [InlineData(0.75f, 4)]
@@ -137,11 +150,7 @@ public sealed class PanelAccessTests : IDisposable
         Assert.Contains("\"backdoorAllowed\":true", game.Preferences.GetString("QMBackdoorDb"), StringComparison.Ordinal);
     }
 
-    private void Launch()
-    {
-        game.Launch();
-        TechMgr.Backdoor.EnableKnob();
-    }
+    private void Launch() => game.Launch().ReachPlay();
 
     private void SendPassword(string typed)
     {

@@ -1,13 +1,14 @@
 namespace PipThrow.Workbench;
 
-/// <summary>The knob, the developer panel, and each of its pages.</summary>
+/// <summary>A development build's buttons, the knob, the developer panel, and each of its pages.</summary>
 internal sealed class DeveloperPanelTour : ITour
 {
     public string Name => "panel";
 
     public IEnumerable<string> Walk(TestGame game)
     {
-        game.Launch().Run(3);
+        game.BeforeLaunch = () => QMKey.IsDevMode = true;
+        game.StartAtStage(2);
         TechMgr.Backdoor.__ShowKnob();
         game.Step();
         yield return "knob";

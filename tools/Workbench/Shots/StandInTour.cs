@@ -9,7 +9,7 @@ internal sealed class StandInTour : ITour
 
     public IEnumerable<string> Walk(TestGame game)
     {
-        game.Launch().Run(3);
+        game.StartAtStage(4);
         const string Feedback = "This game should've a watermelon that fights back, and knives for left-handed players.";
         string[] answers = ["1 - Least likely", "2", "3", "4", "5 - Most likely"];
         (string Name, Dialog Dialog)[] dialogs =

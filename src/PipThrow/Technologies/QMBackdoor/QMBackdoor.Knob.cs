@@ -31,7 +31,14 @@ public sealed partial class QMBackdoor
     public void SetRemoteConfigVersion(string remoteConfigSource, int remoteConfigVersion) =>
         knobScript?.ShowVersions(remoteConfigSource, remoteConfigVersion);
 
-    public void EnableKnob() => StartRoutine(KnobGetInput());
+    public void EnableKnob()
+    {
+        // Every retry comes here, and each further watch would count the same hold again.
+        if (!IsRunning(nameof(KnobGetInput)))
+        {
+            StartRoutine(KnobGetInput());
+        }
+    }
 
     public void DisableKnob()
     {

@@ -47,6 +47,7 @@ internal static class GameSceneLayout
         // The reward layer
         CashoutHudLayout.Build(game.TopCanvas.Object, view);
 
+        DevCanvasLayout.Build(scene);
         return scene;
     }
 
