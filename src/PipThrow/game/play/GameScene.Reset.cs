@@ -5,6 +5,16 @@ public sealed partial class GameScene
 {
     private static bool IsPlayersTurn => GameStatus.stayInScene is StayInScene.Game or StayInScene.Fail && !model.IsBetweenStages;
 
+    /// <summary>
+    /// For when the developer panel has put another row in the current stage's place. The attempt could not be finished
+    /// under it: its knives would stop short of the fruit, or run out too soon.
+    /// </summary>
+    public void EnterStageAfresh()
+    {
+        StopRoutine(nameof(EnterStageOnPlayersTurn));
+        StartRoutine(EnterStageOnPlayersTurn());
+    }
+
     private void PlayOnFromFreshRecord(GameDb deleted)
     {
         var db = GameStatus.Db;
@@ -26,10 +36,10 @@ public sealed partial class GameScene
         model.DirectSetKnife(db.nowKnifeOrder);
         model.DirectSetWall(db.nowWallOrder);
         GameModel.isFruitChange |= deleted.nowFruitOrder != db.nowFruitOrder;
-        StartRoutine(EnterStageAnew());
+        EnterStageAfresh();
     }
 
-    private IEnumerator<Wait> EnterStageAnew()
+    private IEnumerator<Wait> EnterStageOnPlayersTurn()
     {
         yield return Wait.Until(static () => IsPlayersTurn);
         model.StartRoutine(model.StageChangeIE(isClearStage: false));

@@ -11,8 +11,15 @@ public sealed partial class GameMgr
         panel.AddButton("Enable Ads", () => Db.enableAds = true);
         panel.AddButton("Add 500 Coins", () => GameScene.model.coinHoldCount += 500);
         panel.AddButton("Unlock All Stage", () => Db.highestStageOrderStay = QMTuner.globalParam.stageMaxNum - 1);
-        panel.AddButton("jump to final Stage", () => GameScene.model.nowStageOrder = Db.highestStageOrderStay);
+        panel.AddButton("jump to final Stage", JumpToFinalStage);
         panel.AddButton("Unlock All Item", UnlockAllItems);
+        TechMgr.Tuner.OnSetSwitchDelegate += GameScene.instance.EnterStageAfresh;
+    }
+
+    private static void JumpToFinalStage()
+    {
+        GameScene.model.nowStageOrder = Db.highestStageOrderStay;
+        GameScene.instance.EnterStageAfresh();
     }
 
     private static void UnlockAllItems()
