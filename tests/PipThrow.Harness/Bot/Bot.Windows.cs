@@ -65,6 +65,8 @@ public sealed partial class Bot
 
         var buttons = cover.Nearest<Canvas>()!.Object.AllShown<Button>().Select(button => button.Object).Where(game.CanTap).ToArray();
         return Array.Find(buttons, button => WaysOut.Any(word => button.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            ?? (game.Steps - coveredSince > StepsOfPatience ? buttons.FirstOrDefault() : null);
+            ?? (game.Steps - coveredSince > StepsOfPatience ? Array.Find(buttons, LeadsOn) : null);
+
+        static bool LeadsOn(SceneObject button) => !button.Name.Contains("Replay", StringComparison.Ordinal);
     }
 }
