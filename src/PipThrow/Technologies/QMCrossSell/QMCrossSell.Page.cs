@@ -138,7 +138,8 @@ public sealed partial class QMCrossSell
             if (sku != ourSku && GetAppConfigFromConfig(sku) is not null && GetAppDataFromDb(sku) is { } app)
             {
                 var mark = selectedCsApp?.appConfig.sku == app.sku ? " <- CURRENTLY SHOWING THIS AD" : "";
-                lines += $"[{++count}]: {sku} \t[{app.status}, impression={app.impressionCount}/{app.currentRotationLimit}]{mark}\n";
+                var impressions = $"{app.impressionCount}/{app.currentRotationLimit}";
+                lines += $"[{++count}]: {sku} \t[{app.status}, impression={impressions}]{mark}\n";
                 ready += app.status == CsAppStatus.ReadyToServe ? 1 : 0;
             }
         }

@@ -1,0 +1,116 @@
+namespace PipThrow.Tests;
+
+public sealed class CrossSellAdTests : CrossSellTest
+{
+    private const string Cross = "Ad Image/Corner/Close Button";
+    private const string Accept = "Ad Image/Edge/Open Button";
+
+    [Fact]
+    public void The_home_screen_waits_for_the_ad_on_every_second_launch_and_the_games_take_turns()
+    {
+        Server.Apps.ForEach(app => app.rotationLimit = 1);
+        Launch();
+        for (var launch = 2; launch <= 6; launch++)
+        {
+            Game.Relaunch();
+            Game.Run(8);
+            Assert.Equal(launch % 2 == 0, Game.IsShowing("Ad View"));
+            if (Game.IsShowing("Ad View"))
+            {
+                Assert.True(GameStatus.isHomeShowing);
+                Game.Tap(Cross);
+                Game.Run(0.25f);
+                Assert.False(Game.IsShowing("Ad View"));
+            }
+
+            Game.ReachPlay();
+        }
+
+        Assert.Equal(["a", "b", "c"], GameStatus.Db.crossSellSessionList.Select(session => session.appSku));
+        Assert.Empty(Game.Phone.OpenedLinks);
+    }
+
+    [Fact]
+    public void Each_game_gets_its_impressions_in_order_before_a_new_rotation_starts()
+    {
+        Launch();
+
+        Assert.Equal("aabbccaa", Show(8));
+        Assert.All(Db.appData, app => Assert.Equal(4, app.currentRotationLimit));
+    }
+
+    [Fact]
+    public void A_game_whose_image_is_gone_is_passed_over_and_holds_the_rotation_until_it_is_fetched_again()
+    {
+        Launch();
+        File.Delete(FileOf("a.png"));
+
+        Assert.Equal("bbcc-", Show(5));
+        FinishRefresh();
+        Assert.Equal("aaaab", Show(5));
+    }
+
+    [Fact]
+    public void A_damaged_image_and_a_subscriber_that_throws_do_not_stop_the_ad()
+    {
+        Launch();
+        File.WriteAllBytes(FileOf("a.png"), Picture[..40]);
+        Assert.Equal("b", Show(1));
+
+        Plugin.onAdPopupDelegate += _ => throw new InvalidOperationException("Out of order");
+        Assert.True(Plugin.ShowFullAd());
+        Assert.Contains("Exception caught: System.InvalidOperationException: Out of order", Game.LogText);
+    }
+
+    [Fact]
+    public void Accepting_opens_the_store_once_and_a_game_that_is_then_installed_drops_out_for_good()
+    {
+        Server.Apps[1].deepLinkScheme = "";
+        (Server.Apps[2].deepLinkScheme, Server.Apps[2].deepLinkSchemeIOS9Index) = ("", "c0000");
+        Launch();
+        List<(string?, bool)> installs = [];
+        Plugin.onAppInstalledDelegate += apps => installs.AddRange(apps.Select(app => (app.appData.sku, app.IsClickedYes)));
+        Show(1);
+        Game.Run(1);
+
+        Game.Tap(Accept);
+        Game.Tap("Ad Image");
+        Assert.Equal(0.7, Game.RunUntil(() => !Game.IsShowing("Ad View")), tolerance: 0.05);
+        Assert.Equal(["market://details?id=com.example.a"], Game.Phone.OpenedLinks);
+        Assert.Equal((1, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
+
+        Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.b", "com.example.c"]);
+        ComeBackAfter(hours: 0);
+        Assert.Equal([("a", true), ("c", false)], installs);
+        Assert.False(File.Exists(FileOf("a.png")));
+
+        Game.Phone.InstalledApps.Clear();
+        ComeBackAfter(hours: 5);
+        Assert.Equal("bbbbb", Show(5));
+        Assert.Single(Server.Http.RequestsTo("/ads/a.png"));
+    }
+
+    [Fact]
+    public void A_disabled_ad_stays_off_after_a_restart()
+    {
+        Launch();
+        Plugin.DisableFullAd();
+        Game.Relaunch();
+
+        Assert.Equal("-", Show(1));
+    }
+
+    [Fact]
+    public void Switched_off_it_asks_for_nothing_and_has_no_page()
+    {
+        Game.BeforeLaunch = () => QMKey.EnableQMCrossSell = false;
+        Launch();
+        ComeBackAfter(hours: 5);
+        Plugin.DisableFullAd();
+        Game.OpenPanel();
+
+        Assert.Equal("-", Show(1));
+        Assert.Empty(Server.ConfigRequests);
+        Assert.DoesNotContain(Page, Game.PanelPages);
+    }
+}

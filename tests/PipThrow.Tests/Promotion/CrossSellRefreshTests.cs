@@ -1,0 +1,207 @@
+namespace PipThrow.Tests;
+
+public sealed class CrossSellRefreshTests : CrossSellTest
+{
+    private static readonly Dictionary<string, Reply> BadReplies = new()
+    {
+        ["error"] = Reply.Text("<QMCrossSellConfig />", status: 500),
+        ["empty"] = Reply.Text(""),
+        ["cut"] = Reply.Cut,
+        ["huge"] = Reply.Endless,
+        ["malformed"] = Reply.Text("<QMCrossSellConfig><configVersion>x</configVersion></QMCrossSellConfig>"),
+        ["foreign"] = Reply.Text("<html />"),
+    };
+
+    public static TheoryData<string> BadReplyKinds => [.. BadReplies.Keys];
+
+    [Fact]
+    public void A_first_launch_caches_the_list_and_the_images_and_sends_the_key_with_the_list_only()
+    {
+        Launch();
+
+        var request = Assert.Single(Server.ConfigRequests);
+        Assert.Equal(("POST", "key=cross_sell&environment=live"), (request.Method, request.Body));
+        Assert.Equal(AdServer.Key, request.Headers["api_key"]);
+        Assert.Equal(Server.ConfigText, File.ReadAllText(Game.Folder["CrossSell/QMCrossSellConfig.xml"]));
+
+        var images = Server.Http.Requests.Where(each => each.Method == "GET").ToList();
+        Assert.Equal(["/ads/a.png", "/ads/b.png", "/ads/c.png"], images.Select(image => image.Path));
+        Assert.All(images, image => Assert.DoesNotContain("api_key", image.Headers.Keys));
+        Assert.Equal(Picture, File.ReadAllBytes(FileOf("b.png")));
+    }
+
+    [Fact]
+    public void The_list_is_fetched_again_after_four_hours_and_an_image_only_under_a_new_tag()
+    {
+        Launch();
+        (Server.Apps[0].fullAdPortraitHash, Server.Apps[0].rotationLimit, Server.Apps[1].rotationLimit) = ("2", 8, 1);
+
+        ComeBackAfter(hours: 3.9);
+        Game.Relaunch();
+        FinishRefresh();
+        Assert.Single(Server.ConfigRequests);
+
+        ComeBackAfter(hours: 0.1);
+        Assert.Equal(2, Server.ConfigRequests.Count);
+        Assert.Equal((2, 1), (Server.Http.RequestsTo("/ads/a.png").Count, Server.Http.RequestsTo("/ads/b.png").Count));
+        Assert.Equal((8, 2), (Saved("a").currentRotationLimit, Saved("b").currentRotationLimit));
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void Only_a_new_remote_configuration_starts_a_refresh(bool isNewVersion, int games)
+    {
+        Server.ConfigReply = Reply.Cut;
+        Launch();
+        Server.ConfigReply = null;
+        TechMgr.Remote.onRemoteConfigRefreshedDelegate!(isNewVersion);
+        FinishRefresh();
+
+        Assert.Equal(games, Db.appData.Count);
+    }
+
+    [Theory]
+    [InlineData("*: a, b|PIPTHROW: c, B ,pipthrow", "c B")]
+    [InlineData("pipthrow: a|pipthrow: b|*: c", "b")]
+    [InlineData("pipthrow: a: b|other: a|*: unknown, c, c", "c c")]
+    [InlineData("pipthrow:|*: a", "")]
+    [InlineData("other: a", null)]
+    public void The_games_own_priority_line_wins_over_the_wildcard(string lines, string? expected)
+    {
+        Server.Apps.Add(new CsAppConfig { sku = "pipthrow" });
+        Server.Priorities = lines.Split('|');
+        Launch();
+
+        Assert.Equal(expected, Plugin.crossableCsApps is { } apps ? string.Join(' ', apps.Select(app => app.appData.sku)) : null);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadReplyKinds))]
+    public void A_bad_list_or_image_leaves_the_cached_one_in_use_and_is_asked_for_again(string kind)
+    {
+        Launch();
+        var cached = Server.ConfigText;
+        Server.ConfigReply = BadReplies[kind];
+        ComeBackAfter(hours: 5);
+        Assert.Equal(cached, File.ReadAllText(QMCrossSell.ConfigFilePath));
+        Assert.Matches(@"DownloadAndLoadConfig( - www\.error|\(\) - Unable to deserialize)", Game.LogText);
+
+        (Server.ConfigReply, Server.Apps[0].fullAdPortraitHash) = (null, "2");
+        Server.Http.On("/ads/a.png", BadReplies[kind]);
+        ComeBackAfter(hours: 0);
+        Assert.Equal(Picture, File.ReadAllBytes(FileOf("a.png")));
+        Assert.Equal("a", Show(1));
+
+        Server.Http.On("/ads/a.png", Reply.Bytes(PictureOfWidth(20)));
+        ComeBackAfter(hours: 0);
+        Assert.Equal("a", Show(1));
+        Assert.Equal(20, Game.Find("Ad Image").Need<Image>().Sprite!.Size.X);
+    }
+
+    [Fact]
+    public void A_server_that_hangs_is_asked_once_and_a_reset_of_the_data_does_not_wait_for_it()
+    {
+        (Server.ConfigReply, Game.WaitsForReplies) = (Reply.Hang, false);
+        Game.Launch();
+        Game.Pause();
+        Game.Resume();
+        Assert.Equal("--", Show(2));
+        Assert.True(SpinWait.SpinUntil(() => Server.ConfigRequests.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.Single(Game.LogEntries, entry => entry.Text.Contains("Downloading Config ... [ START ]"));
+
+        Game.PressRow(Page, "Re-Initialize Data");
+        Assert.True(SpinWait.SpinUntil(() => Server.ConfigRequests.Count == 2, TimeSpan.FromSeconds(10)));
+    }
+
+    [Theory]
+    [InlineData("", "ServerHost is null")]
+    [InlineData(null, "www.error = The server cannot be reached")]
+    public void Without_a_server_there_is_no_ad(string? address, string logged)
+    {
+        Game.Settings["QMServerApiPath"] = address ?? LoopbackServer.RefusedUrl;
+        Launch();
+
+        Assert.Equal("-", Show(1));
+        Assert.Contains(Game.LogEntries, entry => entry.Text.StartsWith("[QMCrossSell]", StringComparison.Ordinal)
+            && entry.Text.Contains(logged));
+        Assert.Empty(Server.Http.Requests);
+    }
+
+    [Theory]
+    [InlineData("Poster 2.final.png", true)]
+    [InlineData("console.png", true)]
+    [InlineData("", false)]
+    [InlineData("..", false)]
+    [InlineData(@"..\preferences.json", false)]
+    [InlineData("ad.png?v=2", false)]
+    [InlineData("C:ad.png", false)]
+    [InlineData("nul.png", false)]
+    [InlineData("COM1", false)]
+    [InlineData("qmcrosssellconfig.XML", false)]
+    [InlineData("QMCrossSellConfig.xml.", false)]
+    public void An_image_keeps_its_name_unless_that_is_unsafe(string name, bool isKept)
+    {
+        var chosen = AdImageFile.NameFor("https://ads.example/" + name);
+
+        Assert.Matches(isKept ? $"^{name}$" : "^ad-[0-9a-f]{16}$", chosen);
+    }
+
+    [Fact]
+    public void No_address_and_no_saved_name_reaches_a_file_that_is_not_an_ad()
+    {
+        var bystander = Game.Folder["bystander.png"];
+        File.WriteAllBytes(bystander, Picture);
+        Server.Apps[0].fullAdPortraitUrl = Server.Http.Url + "/QMCrossSellConfig.xml";
+        Server.Apps[1].fullAdPortraitUrl = new Uri(bystander).AbsoluteUri;
+        Server.Http.On("/QMCrossSellConfig.xml", Reply.Bytes(Picture));
+        Launch();
+        Assert.Equal("aacc-", Show(5));
+
+        Saved("c").fullAdFilename = "../bystander.png";
+        Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.c"]);
+        FinishRefresh();
+        ComeBackAfter(hours: 0);
+
+        Assert.True(File.Exists(bystander));
+        Assert.Equal(Server.ConfigText, File.ReadAllText(QMCrossSell.ConfigFilePath));
+    }
+
+    [Fact]
+    public void The_saved_model_keeps_its_format_and_takes_over_the_old_preference()
+    {
+        Game.Preferences.Set("QMCrossSell_isClickedYes", "x,y");
+        Server.Priorities = ["*: a"];
+        Launch();
+        Show(1);
+        Game.Pause();
+
+        Assert.Equal(
+            """
+            {"AppCrossSellDsVersion":3,"dbCrossSellDsVersion":3,"appData":[{"sku":"a","impressionCount":1,
+            "currentRotationLimit":2,"clickCount":0,"status":1,"fullAdHash":"1","fullAdFilename":"a.png"}],
+            "isDisableFullAd":false,"clickedYesStrings":"x,y"}
+            """.ReplaceLineEndings(""),
+            Game.Preferences.GetString("QMCrossSellDb"));
+    }
+
+    [Fact]
+    public void The_panel_switches_to_staging_prints_the_state_and_starts_afresh()
+    {
+        Launch();
+        Game.PressRow(Page, "Download Staging Config");
+        Game.RunUntil(() => Game.PanelStatus == "Cross Sell Config Downloaded");
+        ComeBackAfter(hours: 0);
+        Saved("b").impressionCount = 1;
+        Game.PressRow(Page, "Print Priority Summary");
+        Game.PressRow(Page, "Print Priority Config");
+        Assert.Contains("3 of 3 available apps. Priority:\n[1]: a \t[ReadyToServe, impression=0/2]\n[2]: b", Game.LogText);
+        Assert.Contains("<impressionCount>1</impressionCount>", Game.LogText);
+
+        Game.PressRow(Page, "Re-Initialize Data");
+        FinishRefresh();
+        Assert.Equal(["live", "staging", "staging", "live"], Server.ConfigRequests.Select(request => request.Form["environment"]));
+        Assert.Equal("aabb", Show(4));
+        Assert.Single(Plugin.Object.Children);
+    }
+}

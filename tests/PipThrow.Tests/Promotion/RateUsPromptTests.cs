@@ -1,0 +1,170 @@
+namespace PipThrow.Tests;
+
+public sealed class RateUsPromptTests : RateUsTest
+{
+    private static List<AnalyticsAutoDB.RateUsData> Records => TechMgr.Analytics.m_autoDb.RateUsDataList;
+
+    [Fact]
+    public void A_prompt_after_a_cleared_stage_leads_through_the_tutorial_and_the_store_to_the_coins()
+    {
+        Game.Settings["QMServerApiPath"] = Server.Url;
+        Server.On("/config", Reply.Text("<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS></RemoteConfig>"));
+        Game.StartAtStage(17);
+        TechMgr.Stats.db.appTimeInSeconds = 8 * 60;
+        Game.WinStage();
+        Game.RunUntil(() => AlertTitle == "One Time Offer");
+        Game.Run(5);
+        Assert.True(GameStatus.isRateUsShowing);
+        Assert.Contains("Rate Us 5★ and get 50 FREE coins instantly!\n\nOffer limited to this prompt only", Game.Texts);
+
+        RateInTheStore();
+        Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
+        Assert.Equivalent(new { RateUsMode = "Incent", IsPositiveButtonClicked = true, IsGoToStore = true }, Records.Single());
+
+        var coins = GameStatus.Db.coinHoldCount;
+        LeaveAndComeBack();
+        Assert.Equal("50 Free Coins", AlertTitle);
+        Answer("Got it!");
+        Game.Run(10);
+        Assert.Equal((coins + 50, true), (GameStatus.Db.coinHoldCount, GameStatus.Db.isAlreadyRateUs));
+
+        LeaveAndComeBack();
+        Assert.False(AskAt(10_000));
+        Game.ReachPlay().ClearStage();
+    }
+
+    [Theory]
+    [InlineData(new[] { 8, 16, 24, 32, 40 }, new[] { 480, 1440, 2880, 4800, 7200 })]
+    [InlineData(new int[0], new[] { 480, 1440, 2880 })]
+    public void Prompts_come_after_the_listed_gaps_and_end_with_the_list(int[] minutes, int[] dueSeconds)
+    {
+        Game.StartAtStage(2);
+        Remote.QMRateUsMode = "Non5Star";
+        foreach (var due in dueSeconds)
+        {
+            Assert.False(AskAt(due - 0.1f, minutes));
+            Assert.True(AskAt(due, minutes));
+            Answer("Later");
+        }
+
+        Assert.False(AskAt(100_000, minutes));
+    }
+
+    [Theory]
+    [InlineData("NonIncent", false, "NonIncent", "Rate us 5★, please?  :)")]
+    [InlineData("Non5Star", false, "Non5Star", "Rate us, please?  :)")]
+    [InlineData("Incent", true, "Non5Star", "Rate us, please?  :)")]
+    [InlineData("NonIncent", true, "Non5Star", "Rate us, please?  :)")]
+    [InlineData("incent", false, null, null)]
+    [InlineData("", true, null, null)]
+    public void The_mode_and_the_stores_review_choose_the_prompt(string mode, bool isInReview, string? recorded, string? message)
+    {
+        Game.Launch();
+        (Remote.QMRateUsMode, Remote.InReviewAppVersionsAndroid) = (mode, isInReview ? "{1.4}" : "{}");
+
+        Assert.Equal(message is not null, AskAt(480));
+        Assert.Equal(message, Alert.instance.IsOpen ? Alert.instance.messageText.Text : null);
+        Assert.Equal(recorded, Records.SingleOrDefault()?.RateUsMode);
+    }
+
+    [Fact]
+    public void The_plain_prompt_goes_straight_to_the_store_even_without_analytics_and_earns_no_thanks()
+    {
+        Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = false;
+        Game.StartAtStage(2);
+        Remote.InReviewAppVersionsAndroid = "{1.4}";
+        AskAt(480);
+        Answer("Rate Us!");
+
+        Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
+        LeaveAndComeBack();
+        Assert.Equal((null, false, 0), (AlertTitle, GameStatus.isRateUsShowing, Db.incentRatedCount));
+    }
+
+    [Fact]
+    public void The_promised_coins_outlast_restarts_and_are_paid_once()
+    {
+        Game.StartAtStage(2);
+        AskAt(480);
+        RateInTheStore();
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Game.Relaunch();
+            Game.ReachPlay();
+            LeaveAndComeBack();
+            Assert.Equal("50 Free Coins", AlertTitle);
+        }
+
+        var coins = GameStatus.Db.coinHoldCount;
+        Game.Run(0.5f);
+        Game.Press(Key.Back);
+        Game.Run(10);
+        Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+
+        // Rating again is welcome, but no longer paid for.
+        Plugin.ShowRateUs();
+        RateInTheStore();
+        Game.Relaunch();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Equal("Greatly Appreciated!", AlertTitle);
+        Answer("Got it!");
+        Game.Run(10);
+        Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void A_thank_you_does_not_replace_a_prompt_that_the_stage_change_waits_for()
+    {
+        Game.StartAtStage(2);
+        (Remote.QMRateUsMode, Db.isPendingThankYou) = ("Non5Star", true);
+        AskAt(480);
+        LeaveAndComeBack();
+        Answer("Later");
+        Assert.False(GameStatus.isRateUsShowing);
+
+        LeaveAndComeBack();
+        Assert.Equal("Greatly Appreciated!", AlertTitle);
+    }
+
+    [Fact]
+    public void The_panel_shows_prompts_without_counting_them_as_timed_and_resets_the_model()
+    {
+        Game.Settings["AppStoreHost"] = "store.example";
+        Game.Settings["ReviewTestAppID"] = "1234567890";
+        Game.Launch();
+        string[] rows = ["Show Current RateUs", "Show Incent (with conditions)", "Show Non-Incent", "Show App Review Page"];
+        Array.ForEach(rows, row => Game.PressRow(Page, row));
+
+        Assert.Equal(["Incent", "Non5Star", "NonIncent"], Records.Select(record => record.RateUsMode));
+        Assert.Equal((1, 1, 0), (Db.incentPromptedCount, Db.nonincentPromptedCount, TechMgr.Stats.db.RateUsShowCount));
+        Assert.Equal(["itms-apps://store.example/app/id1234567890?action=write-review"], Game.Phone.OpenedLinks);
+
+        Game.PressRow(Page, "Reset Data");
+        Game.PressRow(Page, "Show Incent");
+        Game.Relaunch();
+        Assert.Equal(0, Db.incentPromptedCount);
+    }
+
+    [Fact]
+    public void Switched_off_it_never_asks_and_has_no_page()
+    {
+        Game.BeforeLaunch = () => QMKey.EnableQMRateUs = false;
+        Game.Launch();
+        Plugin.ShowRateUs();
+        Plugin.ShowAlertToFeedback();
+        LeaveAndComeBack();
+        Game.OpenPanel();
+
+        Assert.False(AskAt(480));
+        Assert.Null(AlertTitle);
+        Assert.DoesNotContain(Page, Game.PanelPages);
+    }
+
+    private static bool AskAt(float appSeconds, int[]? minutes = null)
+    {
+        TechMgr.Stats.db.appTimeInSeconds = appSeconds;
+        Plugin.ShowRateUsIfConditionOk(minutes?.ToList());
+        return GameStatus.isRateUsShowing;
+    }
+}
