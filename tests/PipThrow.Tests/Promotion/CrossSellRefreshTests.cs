@@ -200,7 +200,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
 
         Game.PressRow(Page, "Re-Initialize Data");
         FinishRefresh();
-        Assert.Equal(["live", "staging", "staging", "live"], Server.ConfigRequests.Select(request => request.Form["environment"]));
+        Assert.Equal(["live", "staging", "staging", "live"], Server.ConfigRequests.Select(each => each.Form["environment"]));
         Assert.Equal("aabb", Show(4));
         Assert.Single(Plugin.Object.Children);
     }

@@ -10,7 +10,7 @@ public static class AdImageFile
     private const int MostNameBytes = 240;
     private const string ForbiddenOnWindows = "<>:\"/\\|?*";
 
-    /// <summary>What follows the address's last slash if that is a safe name, or else a name made from the whole address.</summary>
+    /// <summary>What follows the address's last slash if that is safe, or else a name made from the whole address.</summary>
     public static string NameFor(string address)
     {
         var name = address[(address.LastIndexOf('/') + 1)..];

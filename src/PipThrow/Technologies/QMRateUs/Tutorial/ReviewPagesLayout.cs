@@ -41,7 +41,8 @@ internal static class ReviewPagesLayout
 
         tutorial.IOSReviewSprite2 = Assets.Sprite("promo/review-sheet");
         tutorial.IOSReviewSprite3 = Assets.Sprite("promo/review-sheet-rated");
-        var sheet = tutorial.IOSReviewImage2 = display.Picture("Sheet", "promo/review-sheet").Pivoted(0.5f, 0.697f).RevealedLater();
+        var sheet = tutorial.IOSReviewImage2 = display.Picture("Sheet", "promo/review-sheet")
+            .Pivoted(0.5f, 0.697f).RevealedLater();
         sheet.Heading("Title", "Your review", 48).Anchored(0.5f, 1).At(-240, -70).Sized(320, 80);
         sheet.Headline("Send", "Send", 42).Anchored(0.5f, 1).At(325, -70).Sized(150, 70);
     }
