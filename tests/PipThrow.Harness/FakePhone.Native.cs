@@ -4,7 +4,7 @@ public sealed partial class FakePhone : ILinks, IKeyboard, INativeDialogs, IOthe
 {
     public string DeviceId { get; set; } = "0123456789abcdef";
 
-    /// <summary>Opening one pauses nothing here: the test pauses and resumes when it wants the player to leave and return.</summary>
+    /// <summary>Opening one pauses nothing here: the test does that when it wants the player to leave.</summary>
     public List<string> OpenedLinks { get; } = [];
 
     /// <summary>Every keyboard that was opened; finish the last one to type.</summary>

@@ -90,6 +90,13 @@ public sealed class DeveloperPanelTests : IDisposable
         Assert.Equal(["built", "Pip one", "Pip one two"], heard);
     }
 
+    [Fact]
+    public void The_local_address_is_in_dotted_form_where_there_is_one()
+    {
+        game.Launch().OpenPanel();
+        Assert.Matches(@"^((\d+\.){3}\d+)?$", game.Panel.GetLocalIPv4() ?? "");
+    }
+
     private void LaunchWithTestPage()
     {
         game.Launch();

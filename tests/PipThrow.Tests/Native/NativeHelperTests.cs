@@ -163,7 +163,7 @@ public sealed class NativeHelperTests : IDisposable
         game.Step(3);
 
         Assert.False(Helper.DetectApp("scheme", "com.other"));
-        Assert.Equal(0, game.Phone.Alerts.Count + game.Phone.OpenedApps.Count + game.Phone.Shares.Count + game.Phone.Surveys.Count);
+        Assert.Empty((object[])[.. game.Phone.Alerts, .. game.Phone.OpenedApps, .. game.Phone.Shares, .. game.Phone.Surveys]);
         Assert.Equal(["https://store.example/store/apps/details?id=com.other"], game.Phone.OpenedLinks);
         Assert.True(File.Exists(ScreenshotPath));
         Assert.Equal("Take Screenshot & Share", game.OpenPage(Page)[^1].Caption().Text);
@@ -194,7 +194,10 @@ public sealed class NativeHelperTests : IDisposable
             ],
             statuses.Where(status => status != "Command Sent"));
         Assert.Equal(
-            ["market://details?id=com.quillmoor.pipthrow", "https://maker.example/testdeeplink.html?deeplink=comquillmoorpipthrow"],
+            [
+                "market://details?id=com.quillmoor.pipthrow",
+                "https://maker.example/testdeeplink.html?deeplink=comquillmoorpipthrow",
+            ],
             game.Phone.OpenedLinks);
         Assert.Equal(["https://short.example/g2", "https://short.example/g2"], game.Phone.Shares.Select(share => share.Link));
         Assert.Equal((1, 0, 1), (game.Phone.Surveys.Count, game.Phone.Alerts.Count, game.Phone.OpenedApps.Count));

@@ -49,7 +49,8 @@ public sealed class PanelAccessTests : IDisposable
         Assert.True(IsPanelOpen);
         Assert.Single(game.Phone.Keyboards);
         Assert.Contains("Server Response: SUCCESS", game.LogText, StringComparison.Ordinal);
-        Assert.DoesNotContain("sesame", game.LogText + File.ReadAllText(game.Folder[Preferences.FileName]), StringComparison.Ordinal);
+        var written = game.LogText + File.ReadAllText(game.Folder[Preferences.FileName]);
+        Assert.DoesNotContain("sesame", written, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -148,6 +149,24 @@ public sealed class PanelAccessTests : IDisposable
 
         game.Run(2);
         Assert.Contains("\"backdoorAllowed\":true", game.Preferences.GetString("QMBackdoorDb"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_knob_and_its_longer_text_stay_on_the_screen_in_every_position()
+    {
+        Launch();
+        TechMgr.Backdoor.__ShowKnob();
+        TechMgr.Backdoor.SetRemoteConfigVersion("live", 7);
+        Assert.Contains("v1.4,\nQMEngine-v10.7.2, Config live-v7\nAndroid", Knob.text.Text, StringComparison.Ordinal);
+
+        var places = new HashSet<Vector2>();
+        foreach (var position in Enum.GetValues<BackdoorKnobPosition>())
+        {
+            TechMgr.Backdoor.SetKnobPosition(position);
+            var reach = Vector2.Abs(TestWorld.CentreOf(Knob.textPlate)) + (Knob.textPlate.Size / 2);
+            Assert.True(reach.X <= Screen.CanvasSize.X / 2 && reach.Y <= Screen.CanvasSize.Y / 2, $"{position}");
+            Assert.True(places.Add(TestWorld.CentreOf(Knob.knobButton.Object)));
+        }
     }
 
     private void Launch() => game.Launch().ReachPlay();

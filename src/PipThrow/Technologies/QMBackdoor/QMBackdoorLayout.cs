@@ -49,7 +49,8 @@ internal static class QMBackdoorLayout
 
     private static void AddHeader(SceneObject view, Action close)
     {
-        var header = view.Shape("Header", Palette.Ink).Sized(Screen.CanvasSize.X, HeaderHeight).Anchored(0.5f, 1).Pivoted(0.5f, 1);
+        var header = view.Shape("Header", Palette.Ink).Sized(Screen.CanvasSize.X, HeaderHeight)
+            .Anchored(0.5f, 1).Pivoted(0.5f, 1);
         header.Icon("gear", 84, Palette.Sun).Anchored(0, 0.5f).At(96, 0);
         header.Headline("Text", "Developer panel", 64).Filling(168, 0, 200, 0).Need<Label>().Across = Align.Start;
         header.RoundButton("Close Button", "close", Tone.Red, close).Scaled(0.85f).Anchored(1, 0.5f).At(-104, -4);

@@ -12,7 +12,8 @@ public interface IQMNativeHelper
     void Init();
 
     /// <summary>An alert with one button.</summary>
-    void ShowAlert(string? title, string? message, string? positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissedDelegate);
+    void ShowAlert(
+        string? title, string? message, string? positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissedDelegate);
 
     /// <summary>Returns at once; the callback runs at the end of the frame in which the answer comes.</summary>
     void ShowAlert(

@@ -9,8 +9,11 @@ internal static class DevCanvasLayout
     {
         var canvas = scene.Child("Dev Canvas").With(new Canvas(CanvasOrder.Store - 1)).With(new DevCanvas(), out var dev);
         dev.consoleText = canvas.Headline("Console", "", 40).Sized(1000, 60).Need<Label>();
-        canvas.TextButton("Test Button", "Next", Tone.Purple, dev.OnTestBtnDown).Sized(340, 150).Scaled(0.6f).At(ColumnX, -180);
-        canvas.TextButton("Test Button 2", "Next 2", Tone.Purple, dev.OnTestBtn2Down).Sized(340, 150).Scaled(0.6f).At(ColumnX, -285);
-        canvas.TextButton("Clear Button", "Clear", Tone.Purple, dev.OnClearBtnDown).Sized(340, 150).Scaled(0.6f).At(ColumnX, -390);
+        AddButton("Test Button", "Next", -180, dev.OnTestBtnDown);
+        AddButton("Test Button 2", "Next 2", -285, dev.OnTestBtn2Down);
+        AddButton("Clear Button", "Clear", -390, dev.OnClearBtnDown);
+
+        void AddButton(string name, string caption, float y, Action clicked) =>
+            canvas.TextButton(name, caption, Tone.Purple, clicked).Sized(340, 150).Scaled(0.6f).At(ColumnX, y);
     }
 }
