@@ -59,7 +59,7 @@ public sealed partial class Knife : IFrameListener
 
     private void Land()
     {
-        // The fruit may still be rocking from the knife before; all knives stand equally deep.
+        // The fruit may still be rocking from the knife before, and must not dodge this one.
         Object.LocalY = GameScene.view.targetGroup.self.LocalY + (StuckDistance(FruitSize) * (isTopKnife ? 1 : -1));
         myPolygonCollider2D.Offset = Vector2.Zero;
         if (!isTopKnife)

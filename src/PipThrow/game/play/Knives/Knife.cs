@@ -32,11 +32,12 @@ public sealed partial class Knife : Component, IContactListener
 
     public void PlayEffect() => pokeEffect?.PlayEffect();
 
-    /// <summary>Becomes part of the fruit, and something that later knives must miss.</summary>
+    /// <summary>Becomes part of the fruit, as deep in it as every other knife, and something that later knives must miss.</summary>
     public void StickIn(SceneObject turningFruit)
     {
         Object.Get<Trail>()?.Destroy();
         Object.MoveUnder(turningFruit);
+        Object.LocalPosition = Vector2.Normalize(Object.LocalPosition) * StuckDistance(FruitSize);
         Object.Need<Body>().Velocity = Vector2.Zero;
         (Object.Name, Object.Tag, Object.Layer) = (StuckName, StuckTag, PhysicsLayer.Stuck);
         myPolygonCollider2D.IsTrigger = true;

@@ -32,8 +32,8 @@ internal static class HudLayout
     private static void BuildKnivesLeft(SceneObject canvas, GameView view)
     {
         const float Width = 220;
-        view.leftCount = Text(canvas, view, "Knives Left", "", 135).Sized(Width, 180).Pivoted(-290 / Width, 0.5f).At(0, SideY);
-        view.leftCount.Need<Label>().Across = Align.Start;
+        view.leftCount = canvas.Child("Knives Left").Sized(Width, 180).Pivoted(-290 / Width, 0.5f).At(0, SideY)
+            .With(new Label("", 135) { Wraps = false, Across = Align.Start });
         var mark = view.leftCount.Icon("knife", 96, Color.White.WithAlpha(0.75f)).Anchored(0, 0.5f).At(-62, -4);
         view.hudMarks.Add(mark.Need<Image>());
     }
@@ -45,7 +45,7 @@ internal static class HudLayout
         group.speedObj = Dial(clocks, view, "Fast Dial", "fast", Palette.Sun);
         group.speedBaseObj2 = Dial(clocks, view, "Side Slow Dial", "fast", Palette.Sky).At(MainGame.ClockSpacing, 0);
         group.speedObj2 = Dial(clocks, view, "Side Fast Dial", "fast", Palette.Sun).At(MainGame.ClockSpacing, 0);
-        group.fastTextObj = Word(clocks, view, "FAST", -1);
+        group.fastTextObj = Word(group.speedObj, view, "FAST", -1);
 
         group.rotateObj = Dial(clocks, view, "Reversal Dial", "swap", Color.White);
         group.rotateTextObj = Word(group.rotateObj, view, "TURN", -1);

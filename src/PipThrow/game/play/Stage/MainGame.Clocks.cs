@@ -123,7 +123,7 @@ public sealed partial class MainGame
         var sharesReversalClock = nowParam.reverseTime == nowParam.speedSwitchTime;
         var isCentred = nowParam.reverseTime == 0 || sharesReversalClock;
         var (fast, slow) = isCentred ? (clocks.speedObj1Img, clocks.speedObj1Img2) : (clocks.speedObj2Img, clocks.speedObj2Img2);
-        clocks.fastTextObj.LocalX = fast.Object.LocalX;
+        clocks.fastTextObj.PutUnder(sharesReversalClock ? clocks.rotateObj : fast.Object);
         if (!sharesReversalClock)
         {
             fast.Object.Active = slow.Object.Active = true;
