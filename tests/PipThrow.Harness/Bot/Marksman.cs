@@ -62,14 +62,26 @@ internal sealed class Marksman
     private static bool IsSafe(Rim rim, float landing) =>
         PlacesTakenBy(landing).All(place => rim.DistanceFrom(place) > rim.KnifeDegrees + SafetyDegrees);
 
+    /// <summary>The degrees to leave free for each knife to come: a narrow window at top speed, or as much as there is.</summary>
+    private static float LeewayFor(Rim rim, int knives)
+    {
+        var fastest = Math.Max(Math.Abs(Main.maxRotateSpeed), Math.Abs(Main.minRotateSpeed));
+        var leeway = NarrowWindow * fastest * MainGame.DegreesPerSpeed * Clock.StepSeconds;
+        while (leeway > 0 && rim.RoomFor(leeway) < knives)
+        {
+            leeway--;
+        }
+
+        return leeway;
+    }
+
     /// <summary>For how many steps from now on a throw would be a good one.</summary>
     private int CountGoodSteps(int limit)
     {
         var rim = Rim.Now;
-        var fastest = Math.Max(Math.Abs(Main.maxRotateSpeed), Math.Abs(Main.minRotateSpeed));
-        var leeway = NarrowWindow * fastest * MainGame.DegreesPerSpeed * Clock.StepSeconds;
         var perThrow = Stage.shotTop ? 2 : 1;
-        var roomToKeep = stepsWaited > TidySteps ? 0 : Math.Min(rim.RoomFor(leeway), GameStatus.nowKnifeLeft * perThrow) - perThrow;
+        var leeway = LeewayFor(rim, GameStatus.nowKnifeLeft * perThrow);
+        var roomToKeep = stepsWaited > TidySteps ? 0 : (GameStatus.nowKnifeLeft - 1) * perThrow;
         return Enumerable.Range(0, Math.Max(0, limit)).TakeWhile(IsGood).Count();
 
         bool IsGood(int stepsToWait)
