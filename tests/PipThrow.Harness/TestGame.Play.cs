@@ -15,7 +15,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>Launches with a saved record, and goes on until a tap would throw.</summary>
-    public TestGame StartAtStage(int stageNumber, Action<GameDb>? edit = null) => SaveRecord(stageNumber, edit).Launch().ReachPlay();
+    public TestGame StartAtStage(int stageNumber, Action<GameDb>? edit = null) =>
+        SaveRecord(stageNumber, edit).Launch().ReachPlay();
 
     /// <summary>Taps through the home screen, a lost attempt and every window, until a tap would throw.</summary>
     public TestGame ReachPlay()

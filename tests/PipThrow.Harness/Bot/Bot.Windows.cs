@@ -63,7 +63,8 @@ public sealed partial class Bot
             return null;
         }
 
-        var buttons = cover.Nearest<Canvas>()!.Object.AllShown<Button>().Select(button => button.Object).Where(game.CanTap).ToArray();
+        var canvas = cover.Nearest<Canvas>()!.Object;
+        var buttons = canvas.AllShown<Button>().Select(button => button.Object).Where(game.CanTap).ToArray();
         return Array.Find(buttons, button => WaysOut.Any(word => button.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
             ?? (game.Steps - coveredSince > StepsOfPatience ? Array.Find(buttons, LeadsOn) : null);
 

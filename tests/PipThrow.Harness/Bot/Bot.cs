@@ -68,8 +68,8 @@ public sealed partial class Bot(TestWorld game)
 
         ActUntil(() => IsDecided, () => Play(IsAimedAtKnife), LongestAttempt);
 
-        static bool IsAimedAtKnife() =>
-            !GameScene.view.tempGroup.AllShown<Knife>().Any() && Rim.Now.DistanceFrom(Forecast.Landing(0)) < Rim.Now.KnifeDegrees / 2;
+        static bool IsAimedAtKnife() => !GameScene.view.tempGroup.AllShown<Knife>().Any()
+            && Rim.Now.DistanceFrom(Forecast.Landing(0)) < Rim.Now.KnifeDegrees / 2;
     }
 
     private void ThrowUntil(Func<bool> isDone)

@@ -1,6 +1,6 @@
 namespace PipThrow.Harness;
 
-/// <summary>The knives round the fruit. Each is known by the angle at which the fruit stands when it points straight up.</summary>
+/// <summary>The knives round the fruit, each known by the angle at which the fruit stood when it landed.</summary>
 public sealed class Rim(IEnumerable<float> knives, float fruitSize)
 {
     private readonly float[] angles = [.. knives.Select(Angle.Wrap).Order()];
@@ -16,7 +16,8 @@ public sealed class Rim(IEnumerable<float> knives, float fruitSize)
     public bool IsEmpty => angles.Length == 0;
 
     /// <summary>The degrees to the nearest knife.</summary>
-    public float DistanceFrom(float angle) => angles.Aggregate(180f, (least, knife) => Math.Min(least, Math.Abs(Angle.Between(knife, angle))));
+    public float DistanceFrom(float angle) =>
+        angles.Aggregate(180f, (least, knife) => Math.Min(least, Math.Abs(Angle.Between(knife, angle))));
 
     public Rim With(IEnumerable<float> more) => new(angles.Concat(more), fruitSize);
 

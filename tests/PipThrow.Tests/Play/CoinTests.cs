@@ -10,7 +10,8 @@ public class CoinTests : PlayTest
     [InlineData(1.5f, true, "PanelGeneralGoldReward(Clone)")]
     public void A_knife_that_reaches_a_piece_opens_one_popup_and_still_sticks(float size, bool isCoin, string popup)
     {
-        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, targetSize = size, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, targetSize = size });
+        MainGame.nowRotateSpeed = 0;
         var piece = Piece;
         piece.isCoin = isCoin;
         var place = piece.Object.LocalPosition;
@@ -22,6 +23,17 @@ public class CoinTests : PlayTest
         Assert.False(piece.Object.Active || GameStatus.isFail);
         Assert.Single(Game.Find("CanvasTavik").Children, child => child.Name == popup);
         Assert.Equal(0, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void A_knife_that_glances_off_another_leaves_the_piece_beside_it()
+    {
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        TurnFruitTo(-8);
+
+        ThrowAndLand();
+
+        Assert.True(GameStatus.isFail && Piece.Object.Active);
     }
 
     [Fact]

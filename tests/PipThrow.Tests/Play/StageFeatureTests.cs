@@ -8,7 +8,7 @@ public class StageFeatureTests : PlayTest
     [InlineData(CounterClockwise, 100, 300, 100)]
     [InlineData(CounterClockwise, -50, 50, 50)]
     [InlineData(Clockwise, -50, 50, -50)]
-    public void A_stage_starts_at_its_slower_speed_in_the_direction_of_its_number(int stageNumber, float min, float max, float speed)
+    public void A_stage_starts_at_its_slower_speed_in_its_own_direction(int stageNumber, float min, float max, float speed)
     {
         Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = min, rotateSpeedMax = max, shotSpeedChange = 1 }, stageNumber);
         var before = Fruit.imgGroup.Rotation;

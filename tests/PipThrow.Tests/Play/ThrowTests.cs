@@ -48,9 +48,8 @@ public class ThrowTests : PlayTest
     [InlineData(1, 2, -100, -200)]
     public void Features_act_on_the_throw_or_on_the_stick(int reverse, int speedChange, float inFlight, float afterwards)
     {
-        var fastest = speedChange == 0 ? 100 : 200;
         Play(new StageParameters { knifeLeft = 5, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 });
-        GameScene.main.maxRotateSpeed = fastest;
+        GameScene.main.maxRotateSpeed = speedChange == 0 ? 100 : 200;
         MainGame.nowRotateSpeed = 100;
 
         Game.TapPlayArea();

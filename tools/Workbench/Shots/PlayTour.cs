@@ -54,7 +54,8 @@ internal sealed class PlayTour : ITour
         for (var wall = 1; wall < GameScene.view.wallSetList.Count; wall++)
         {
             game.Relaunch(() => game.SaveRecord(1000 + wall, record => Wear(record, wall - 1, 2 * wall, wall)));
-            game.ReachPlay().Enter(new StageParameters { knifeLeft = 10, staticKnifeCount = 4, reverseTime = 4, timer = 30 }).Run(1);
+            game.ReachPlay().Enter(new StageParameters { knifeLeft = 10, staticKnifeCount = 4, reverseTime = 4, timer = 30 });
+            game.Run(1);
             yield return $"wall-{wall:00}";
         }
     }

@@ -13,25 +13,25 @@ public sealed partial class GameController
 
     public void OnShareConfirmBtnDown()
     {
-        Click();
+        Audios.PlayButton();
         Model.StartRoutine(Model.ScreenShotAndShare());
     }
 
     public void OnShareCancelBtnDown()
     {
-        Click();
+        Audios.PlayButton();
         Model.canCloseSharePanel = true;
     }
 
     public void OnTipPointerDown()
     {
-        Click();
+        Audios.PlayButton();
         GameModel.isSkipTip |= GameStatus.canSkipTip;
     }
 
     public void OnReviveYesBtnDown()
     {
-        Click();
+        Audios.PlayButton();
         GameStatus.videoRewardType = "Revive";
         Model.OnVideoRewarded(GameStatus.videoRewardType, amount: 0);
         GameStatus.Db.reviveSessionList.LastOrDefault()?.isRevive = true;
@@ -49,7 +49,7 @@ public sealed partial class GameController
     {
         var dialog = View.wormDialogPanel;
         var (heart, heartHome) = (dialog.heart, dialog.heart.Position);
-        Click();
+        Audios.PlayButton();
         Scenes.ScreenLock(true);
         dialog.worm.CancelTweens();
         (dialog.worm_Face0.Active, dialog.worm_Face1.Active) = (false, true);
@@ -67,7 +67,7 @@ public sealed partial class GameController
 
     public void OnWormNoBtnDown()
     {
-        Click();
+        Audios.PlayButton();
         View.wormDialogPanel.self.Active = false;
         GameScene.storeView.wormFreeCoinBtn.Active = true;
         View.wormDialogPanel.worm.CancelTweens();
@@ -77,7 +77,7 @@ public sealed partial class GameController
     public void OnBossRewardBtnDown()
     {
         var frame = GameStatus.nowBossRewardKnifeFrameOrder;
-        Click();
+        Audios.PlayButton();
         GameScene.storeModel._clickedKnifeFrameOrder = GameStatus.Db.selectedKnifeFrame = frame;
         Model.DirectSetKnife(frame - 1);
         Scenes.ScreenLock(true);
@@ -93,7 +93,7 @@ public sealed partial class GameController
     {
         if (canPlaySfx)
         {
-            Click();
+            Audios.PlayButton();
         }
 
         canPlaySfx = true;
@@ -102,7 +102,7 @@ public sealed partial class GameController
 
     public void OnBossGoShopBtnDown()
     {
-        Click();
+        Audios.PlayButton();
         GameStatus.isBossRewardShowing = false;
         GameScene.storeCtrl.OnStoreBtnDown();
     }
@@ -112,8 +112,6 @@ public sealed partial class GameController
         GameStatus.canSkipBossRibbon = true;
         Dip(View.bossRibbon.btn, 5);
     }
-
-    private static void Click() => GameMgr.Instance.Audios.PlaySfx(GameMgr.Instance.Audios.Button);
 
     private static Tween Dip(SceneObject button, float depth) => button.MoveLocalY(button.LocalY - depth, 0.1f).ThereAndBack();
 

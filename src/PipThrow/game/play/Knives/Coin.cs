@@ -12,6 +12,12 @@ public sealed class Coin : Component, IContactListener
 
     public void OnOverlap(Collider other)
     {
+        // A knife that has glanced off another never gets here, and no pop-up must cover the fail.
+        if (GameStatus.isFail)
+        {
+            return;
+        }
+
         Object.Need<Collider>().Enabled = false;
         Object.Active = false;
         if (SceneObject.Named("CanvasTavik") is { } canvas)

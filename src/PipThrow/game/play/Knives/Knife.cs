@@ -32,7 +32,7 @@ public sealed partial class Knife : Component, IContactListener
 
     public void PlayEffect() => pokeEffect?.PlayEffect();
 
-    /// <summary>Becomes part of the fruit, as deep in it as every other knife, and something that later knives must miss.</summary>
+    /// <summary>Becomes part of the fruit, as deep in it as every other knife; later ones must miss it.</summary>
     public void StickIn(SceneObject turningFruit)
     {
         Object.Get<Trail>()?.Destroy();

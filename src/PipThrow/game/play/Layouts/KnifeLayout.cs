@@ -21,11 +21,8 @@ internal static class KnifeLayout
         {
             var group = view.playerGroup.Child(model).Hidden();
             var sprites = Enumerable.Range(0, GameStatus.ColorsPerKnife).Select(color => $"knives/{model}-{color}").ToArray();
-            view.knifeSetList.Add(new GameView.KnifeSet
-            {
-                shadow = group.Picture("Knife Shadow", $"knives/{model}-shadow", Color.White.WithAlpha(Knife.ShadowAlpha)).At(10, -610),
-                color = [.. sprites.Select(sprite => HandKnife(group, sprite))],
-            });
+            var shadow = group.Picture("Knife Shadow", $"knives/{model}-shadow", PlayFieldLayout.ShadowTint).At(10, -610);
+            view.knifeSetList.Add(new() { shadow = shadow, color = [.. sprites.Select(sprite => HandKnife(group, sprite))] });
             view.knifeStaticList.AddRange(sprites.Select(sprite => StuckKnife(templates, sprite)));
         }
     }
@@ -71,8 +68,8 @@ internal static class KnifeLayout
         const float Length = 130;
         var flash = knife.Child("Poke Effect").At(0, 165).Sorted(FieldOrder.Pieces - FieldOrder.Knives);
         SceneObject[] holders = [Holder(122), Holder(-122)];
-        var lines = holders.Select(holder =>
-            holder.Shape("Line", Color.White, cornerRadius: 9).Sized(18, Length).Pivoted(0.5f, 0).At(0, -Length / 2).Scaled(1, 0));
+        var lines = holders.Select(holder => holder.Shape("Line", Color.White, cornerRadius: 9)
+            .Sized(18, Length).Pivoted(0.5f, 0).At(0, -Length / 2).Scaled(1, 0));
         return flash.With(new PokeEffect { lineObjArray = [.. lines, .. holders] });
 
         SceneObject Holder(float degrees) => flash.Child("Ray").Turned(degrees).Child("Holder").At(0, 50 + (Length / 2));

@@ -3,9 +3,11 @@ namespace PipThrow;
 /// <summary>The fruit, what may sit on it, and the area in which a tap throws.</summary>
 internal static class PlayFieldLayout
 {
+    public static readonly Color ShadowTint = Color.White.WithAlpha(Knife.ShadowAlpha);
+
     private const float PieceSize = 84;
 
-    /// <summary>A knife's shadow falls this far from it, so the shadows turn about a point as far from the fruit's centre.</summary>
+    /// <summary>The shadows turn about a point as far from the fruit's centre as each falls from its knife.</summary>
     private static readonly Vector2 ShadowFall = new Vector2(0.08f, -0.1f) * Screen.CanvasUnits;
 
     /// <summary>In the catalogue's order.</summary>
@@ -17,7 +19,8 @@ internal static class PlayFieldLayout
 
     public static void Build(SceneObject canvas, GameView view, GameController ctrl)
     {
-        view.tapZoneET = canvas.Child("Tap Zone").Filling().Sorted(FieldOrder.Backdrop).Add(new TouchArea { Down = ctrl.TapScreen });
+        view.tapZoneET = canvas.Child("Tap Zone").Filling().Sorted(FieldOrder.Backdrop)
+            .Add(new TouchArea { Down = ctrl.TapScreen });
         view.baseLineObj = BaseLine(canvas);
         view.tempGroup = canvas.Child("Temp Group").Sorted(FieldOrder.Knives);
         view.leftKnifeTempGroup = canvas.Child("Left Knife Temp Group");
@@ -26,9 +29,10 @@ internal static class PlayFieldLayout
         BuildFruit(canvas, view.targetGroup);
 
         var templates = canvas.Child("Templates").Hidden();
-        view.targetSetList = [.. Fruits.Select(fruit => new GameView.TargetSet { mainSprite = Assets.Sprite($"fruits/{fruit}") })];
+        view.targetSetList =
+            [.. Fruits.Select(fruit => new GameView.TargetSet { mainSprite = Assets.Sprite($"fruits/{fruit}") })];
         view.targetDefaultObj = templates.Picture("Fruit", $"fruits/{Fruits[0]}");
-        view.shadowDefaultObj = templates.Picture("Fruit Shadow", "fruits/shadow", Color.White.WithAlpha(Knife.ShadowAlpha));
+        view.shadowDefaultObj = templates.Picture("Fruit Shadow", "fruits/shadow", ShadowTint);
         view.coinObj = Piece(templates, "Coin", "ui/coin", isCoin: true);
         view.gemObj = Piece(templates, "Gem", "ui/diamond", isCoin: false);
         KnifeLayout.Build(canvas, templates, view);

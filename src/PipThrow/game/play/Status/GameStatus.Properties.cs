@@ -68,8 +68,8 @@ public sealed partial class GameStatus
             }
 
             var now = (int)TechMgr.Stats.AppTimeInSeconds;
-            var isDue = QMTuner.globalParam.interstitialShowLogic.Chunk(2).Take(3).Any(rule =>
-                rule is [var tries, var seconds] && InterstitialTryShowCount > tries && now - lastInterstitialShowTime >= seconds);
+            var isDue = QMTuner.globalParam.interstitialShowLogic.Chunk(2).Take(3).Any(rule => rule is [var tries, var seconds]
+                && InterstitialTryShowCount > tries && now - lastInterstitialShowTime >= seconds);
             if (isDue)
             {
                 (lastInterstitialShowTime, InterstitialTryShowCount) = (now, -1);

@@ -35,7 +35,7 @@ public sealed partial class GameView
         audios.PlayBgm(audios.BGM, true);
     }
 
-    private static SceneObject CopyShowing(SceneObject template, SceneObject parent, Sprite? sprite, string name, bool isChosen)
+    private static SceneObject Copy(SceneObject template, SceneObject parent, Sprite? sprite, string name, bool isChosen)
     {
         var copy = template.CopyUnder(parent);
         copy.Need<Image>().Sprite = sprite ?? template.Need<Image>().Sprite;
@@ -85,8 +85,8 @@ public sealed partial class GameView
         foreach (var (order, fruit) in targetSetList.Index())
         {
             var (name, isChosen) = (fruit.mainSprite.Name, order == GameStatus.Db.nowFruitOrder);
-            fruit.mainObj = CopyShowing(targetDefaultObj, targetGroup.imgGroupTransform, fruit.mainSprite, name, isChosen);
-            fruit.shadowObj = CopyShowing(shadowDefaultObj, targetGroup.shadowImgGroup, fruit.shadowSprite, $"{name} Shadow", isChosen);
+            fruit.mainObj = Copy(targetDefaultObj, targetGroup.imgGroupTransform, fruit.mainSprite, name, isChosen);
+            fruit.shadowObj = Copy(shadowDefaultObj, targetGroup.shadowImgGroup, fruit.shadowSprite, $"{name} Shadow", isChosen);
         }
     }
 
@@ -104,7 +104,7 @@ public sealed partial class GameView
         wallObj[0].Need<Image>().Color = Scenes.NewColor.Bg[GameStatus.nowBgColorOrder];
         foreach (var (order, picture) in wallSetList.Index().Skip(1))
         {
-            wallObj.Add(CopyShowing(wallDefaultObj, wallCanvasTransform, picture, picture.Name, order == GameStatus.Db.nowWallOrder));
+            wallObj.Add(Copy(wallDefaultObj, wallCanvasTransform, picture, picture.Name, order == GameStatus.Db.nowWallOrder));
         }
 
         blackBg.MakeLastSibling();

@@ -1,0 +1,80 @@
+namespace PipThrow.Tests;
+
+public class PanelButtonTests : PlayTest
+{
+    private int Clicks => Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.Button.Name);
+
+    [Fact]
+    public void The_play_area_only_tucks_an_open_menu_away()
+    {
+        Game.StartAtStage(3).Press(Key.Back);
+        Game.Run(1);
+
+        GameScene.ctrl.TapScreen();
+        Assert.False(GameStatus.canUseAndroidBack);
+        Game.Run(0.6f);
+
+        Assert.Equal((450, StayInScene.Menu), (Menu.instance.menuRect.LocalX, GameStatus.stayInScene));
+        Assert.True(GameStatus.isPause && GameStatus.canUseAndroidBack);
+    }
+
+    [Fact]
+    public void Using_an_awarded_knife_takes_it_in_hand_with_a_single_click()
+    {
+        Game.StartAtStage(9).WinStage();
+        Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward);
+        Game.Run(0.5f);
+        Game.Sounds.Clear();
+
+        Game.Tap(View.bossRewardUseBtn);
+        Game.RunUntil(() => Bot.IsPlaying);
+        ThrowAndLand();
+
+        Assert.Equal((3, 2, 1), (GameStatus.Db.selectedKnifeFrame, GameStatus.Db.nowKnifeOrder, Clicks));
+        Assert.EndsWith("knife-2", LastKnife.Need<Image>().Sprite!.Name);
+    }
+
+    [Fact]
+    public void Saying_yes_to_the_worm_shows_a_heart_under_the_lock_and_then_asks_for_its_video()
+    {
+        Game.StartAtStage(3, record => record.wormSession.Add(new WormSession()));
+        var heart = View.wormDialogPanel.heart;
+        var home = heart.Position;
+
+        GameScene.ctrl.OnWormYesBtnDown();
+        Game.Run(1);
+        Assert.True(GameStatus.Db.wormSession[0].tappedBtn);
+        Assert.Equal((false, 2), (GameStatus.canUseAndroidBack, MathF.Round(heart.Position.Y)));
+
+        Game.Run(1);
+        Assert.Equal(("Coin", CoinRewardType.Worm), (GameStatus.videoRewardType, GameStatus.coinRewardType));
+        Assert.Equal((true, Vector2.Zero), (GameStatus.canUseAndroidBack, heart.Scale));
+        Assert.Equal(home.Y, heart.Position.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("1", true)]
+    public void The_reward_buttons_follow_the_store_button_only_through_an_open_gate(string userState, bool isOpen)
+    {
+        Game.Preferences.Set("UserState", userState);
+        Game.StartAtStage(3);
+        SceneObject[] buttons = [View.buttonGoldAndGem, View.buttonExchangeGem, View.buttonPaypal];
+        Assert.All(buttons.Append(View.gemGroup), button => Assert.Equal(isOpen, button.IsShown));
+
+        Game.FailStage();
+
+        Assert.All(buttons.Append(GameScene.storeView.panel), button => Assert.False(button.IsShown));
+    }
+
+    [Fact]
+    public void A_toggle_is_larger_while_it_is_on()
+    {
+        var toggle = Game.Root.Child("Toggle").Sized(1).With(new Toggle()).With(new ToggleScaleState());
+
+        Game.Tap(toggle);
+        Assert.Equal(1.2f, toggle.Scale.X);
+        Game.Tap(toggle);
+        Assert.Equal(1, toggle.Scale.X);
+    }
+}
