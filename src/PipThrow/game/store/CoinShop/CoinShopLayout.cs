@@ -8,7 +8,7 @@ internal static class CoinShopLayout
         var shop = parent.Add(new CoinShopPanel());
         view.coinShopGroup = shop.group = parent.Backdrop("Coin Shop").Hidden();
         BuildWindow(shop);
-        BuildCoinBar(parent.Child("Coin Bar").Anchored(0, 1).At(62, -62).Scaled(0.72f), shop, store, view);
+        BuildCoinBar(parent.Child("Coin Bar").Anchored(0, 1).At(62, -68).Scaled(0.72f), shop, store, view);
         return shop;
     }
 

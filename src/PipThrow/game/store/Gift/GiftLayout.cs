@@ -21,9 +21,9 @@ internal static class GiftLayout
     private static void BuildTutorial(SceneObject root, GiftMgr gift)
     {
         gift.tutorialGroup = root.Backdrop("Tutorial", 0.45f).Hidden();
-        var window = gift.tutorialGroup.Panel("Window", 920, 560).At(0, -380);
+        var window = gift.tutorialGroup.Panel("Window", 920, 560).At(0, -350);
         window.Picture("Tail", "ui/bubble-tail", Palette.Cream).Sized(130, 100).At(0, -298);
-        window.Heading("Text", "Every knife that sticks fills the bar. Fill it up for a gift!", 58).Sized(780, 250).At(0, 115);
+        window.Heading("Text", "Every knife that sticks\nadds to this bar.\nFill it up for a gift!", 58).Sized(780, 250).At(0, 115);
         window.TextButton("OK Button", "OK", Tone.Green, gift.OnGiftBarTutorialBtnDown).At(0, -125);
     }
 
@@ -43,7 +43,7 @@ internal static class GiftLayout
         gift.fillLineGoalTransform = track.Child("Goal").At(TrackWidth / 2, 0);
         gift.fillLineGoalTransform.Picture("Box", "ui/gift-closed").Sized(160).At(56, 20);
         gift.fillLineHead = track.Picture("Head", "icons/knife").Sized(110).Pivoted(0.12f, 0.12f).At(-TrackWidth / 2, 14);
-        gift.fillLineHeadTextOBj = gift.fillLineHead.Headline("Count", "", 52).At(0, 30);
+        gift.fillLineHeadTextOBj = gift.fillLineHead.Headline("Count", "", 52).At(0, 72);
     }
 
     private static void BuildWindow(SceneObject root, GiftMgr gift)
@@ -53,8 +53,9 @@ internal static class GiftLayout
         gift.bgText = panel.Heading("Text", "", 80).Sized(760, 220).At(0, 410).Need<Label>();
 
         // Behind the box until it has been claimed.
-        panel.Picture("Coins", "ui/coin-pile-medium").Scaled(1.1f).At(0, -60);
-        gift.giftLight = root.Picture("Light", "ui/light-rays", Palette.Sun).Sized(820).At(0, BoxY - 20).Hidden();
+        panel.Picture("Glow", "ui/glow", Palette.Sun).Sized(720).At(0, -20);
+        panel.Picture("Coins", "ui/coin-pile-large").Scaled(1.1f).At(0, -45);
+        gift.giftLight = root.Picture("Light", "ui/light-rays", Palette.Sun).Sized(740).At(0, BoxY - 30).Hidden();
         gift.gift = root.Child("Box Start").At(0, -1650).Picture("Box", "ui/gift-closed").Sized(860).Hidden();
 
         gift.btnObj = root.Picture("Gift Button", "ui/card").Sized(560, 160).At(0, BoxY - 420).With(new TouchArea()).Hidden();

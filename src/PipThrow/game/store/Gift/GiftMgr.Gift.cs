@@ -49,6 +49,7 @@ public sealed partial class GiftMgr
 
         closeBtnObj.Active = true;
         gift.Active = giftMask.Active = cutLineImg.Enabled = isGiftEnd = false;
+        PlaceCount();
         ShowCount();
         SetFillWidth(0);
         fillLine.ScaleY(ThinFill, 0.1f);

@@ -71,7 +71,7 @@ public sealed partial class GiftMgr : Component
         Scenes.ScreenLock(true);
         GameStatus.isGiftBarShowing = true;
         fillLineHead.Need<Image>().Color = fillLineHeadTextOBj.Need<Label>().Color = GameScene.view.UITextColor;
-        fillLineHeadTextOBj.LocalX = Progress < 0.4f ? 280 : -200;
+        PlaceCount();
         ShowCount();
         yield return Slide(selfPos.Y);
 
@@ -170,6 +170,9 @@ public sealed partial class GiftMgr : Component
         fillLine.Size = new Vector2(width, FillHeight);
         fillLineHead.Position = fillLineHead.Position with { X = fillLine.ToWorld(fillLine.Bounds.Max).X };
     }
+
+    /// <summary>The count stands beside the fill's head, on the side that has room for it.</summary>
+    private void PlaceCount() => fillLineHeadTextOBj.LocalX = Progress < 0.4f ? 280 : -200;
 
     private void ShowCount() => fillLineHeadTextOBj.Need<Label>().Text = $"{(int)giftKnifePoke}/{giftPokeGoal} shots";
 }

@@ -3,6 +3,9 @@ namespace PipThrow;
 /// <summary>The pause menu. It keeps to the screen's edges, so that the stage chosen in it can be seen.</summary>
 internal static class MenuLayout
 {
+    /// <summary>Over the store button.</summary>
+    private const int Layer = 2;
+
     private const float OptionPitch = 196;
 
     /// <summary>The panels reach this far past the screen's edge, which hides their corners on that side.</summary>
@@ -11,7 +14,7 @@ internal static class MenuLayout
     public static void Build(GameScene game, GameView view)
     {
         var menu = new Menu();
-        var root = game.MainCanvas.Object.Child("Menu").Filling();
+        var root = game.MainCanvas.Object.Child("Menu").Filling().Sorted(Layer);
         root.IgnoresTweenPause = true;
         menu.cancelPanel = root.Backdrop("Cancel Panel", 0.5f).With(new TouchArea { Clicked = () => menu.OnCancel(true) }).Hidden();
         BuildSkip(root.Child("Skip").Filling(), menu, view.skipGroup);
@@ -25,9 +28,9 @@ internal static class MenuLayout
 
     private static void BuildButton(SceneObject canvas, Menu menu, GameView.MenuBtnGroup group)
     {
-        group.self = canvas.Child("Menu Group").Anchored(1, 1).At(-105, -105).Hidden();
+        group.self = canvas.Child("Menu Group").Anchored(1, 1).At(-105, -105).Sorted(Layer).Hidden();
         var button = group.self.Child("Menu Button").Sized(200).With(new Button(menu.OnMenuBtnDown));
-        button.Shape("Disc", Color.Rgb(0x8A8FAD, 0.35f), cornerRadius: 70).Sized(140);
+        button.Shape("Disc", Color.Black.WithAlpha(0.14f), cornerRadius: 70).Sized(140);
         group.enterImgObj = button.Icon("menu", 84);
         group.enterImg = group.enterImgObj.Need<Image>();
         group.closeImg = button.Icon("close", 84).Hidden().Need<Image>();
@@ -36,10 +39,10 @@ internal static class MenuLayout
 
     private static void BuildStageSelect(Menu menu)
     {
-        var card = menu.stageSelectGroup = menu.menuRect.Panel("Stage Select", 530 + Overhang, 290).Pivoted(1, 1).At(Overhang, -205);
+        var card = menu.stageSelectGroup = menu.menuRect.Panel("Stage Select", 530 + Overhang, 290).Pivoted(1, 1).At(Overhang, -255);
         var row = card.Child("Row").At(-Overhang / 2, 0);
         row.Heading("Caption", "LEVEL", 42, Palette.Slate).At(0, 92);
-        menu.stageNumberObj = row.Heading("Number", "1", 104).Sized(220, 140).At(0, -4);
+        menu.stageNumberObj = row.Heading("Number", "1", 104).Sized(200, 140).At(0, -4);
         menu.stageNumberObj.Need<Label>().Wraps = false;
         menu.leftImg1 = Arrow("Previous", "back", isNext: false).At(-178, -10).ChildAt("Pressed")!;
         menu.rightImg1 = Arrow("Next", "next", isNext: true).At(178, -10).ChildAt("Pressed")!;
@@ -57,7 +60,7 @@ internal static class MenuLayout
     private static void BuildOptions(Menu menu)
     {
         const float Width = Menu.OptionsClosedX;
-        var options = menu.optionPanel = menu.menuRect.Child("Options").At(Menu.OptionsClosedX, -505);
+        var options = menu.optionPanel = menu.menuRect.Child("Options").At(Menu.OptionsClosedX, -555);
         options.Panel("Rail", Width + Overhang, (6 * OptionPitch) + 70).Pivoted(1, 1).At(Overhang, 0);
 
         Add(Menu.Option.Home, "Home", Tone.Red).Icon("home", 76).At(0, 8);
@@ -101,7 +104,7 @@ internal static class MenuLayout
         menu.skipTutorialMask.Headline("Text", "Stuck? Watch a video\nto skip this level.", 60).At(110, -130);
         menu.skipTutorialMask.TextButton("OK Button", "OK", Tone.Green, menu.OnSkipTutorialOkBtnDown).At(110, -330);
 
-        skip.self = parent.Child("Skip Group").Anchored(0, 0.5f).At(-Menu.SkipTravel / 2, -200).Hidden();
+        skip.self = parent.Child("Skip Group").Anchored(0, 0.5f).At(-Menu.SkipTravel / 2, -210).Hidden();
         var button = skip.self.Picture("Skip Button", "ui/button-purple").Sized(Width, 330).At(-Overhang / 2, 0);
         var face = button.With(new Button(menu.OnSkipBtnDown)).Child("Face").At(Overhang / 2, Kit.FaceLift);
         face.Icon("video", 104).At(0, 84);

@@ -14,7 +14,7 @@ internal static class StoreGridLayout
 
         var spares = shelves.Child("Spares").Hidden();
         view.frameBoxDefaultObj = Frame(spares, "Frame");
-        view.fruitItemDefaultObj = Item(spares, "Fruit", margin: 34, tilt: 0);
+        view.fruitItemDefaultObj = Item(spares, "Fruit", margin: 28, tilt: 0);
         view.knifeItemDefaultObj = Item(spares, "Knife", margin: -12, tilt: 42);
         view.wallItemDefaultObj = spares.Child("Wall").Filling(32, 26, 32, 38).With(new Image { Fit = Fit.Cover, CornerRadius = 24 });
         view.wallItemSetList = [Assets.Sprite("store/solid-color"), .. gameView.wallSetList.Skip(1)];
@@ -60,7 +60,7 @@ internal static class StoreGridLayout
     private static SceneObject Item(SceneObject parent, string name, float margin, float tilt)
     {
         var item = parent.Child(name).Filling(0, 0, 0, 12);
-        Layer("Shadow", Palette.Ink.WithAlpha(0.2f)).At(7, -8);
+        Layer("Shadow", Palette.Ink.WithAlpha(0.2f)).At(7, -8).Need<Image>().Sprite = Assets.Sprite("fruits/shadow");
         Layer("Picture", Color.White);
         return item;
 

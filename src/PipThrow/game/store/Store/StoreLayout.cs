@@ -40,24 +40,28 @@ internal static class StoreLayout
         view.topGroup = canvas.Child("Top Group").Filling().Hidden();
         view.topGroup.UpperOffset = new Vector2(0, StoreModel.TopBarRise);
         var awning = view.topGroup.Picture("Awning", "store/awning").Anchored(0.5f, 1).At(0, -135);
-        awning.Headline("Title", "STORE", 88).At(0, 52);
-        awning.RoundButton("Exit Button", "close", Tone.Yellow, ctrl.OnExitBtnDown).At(462, 48).Scaled(0.9f);
+        awning.Headline("Title", "STORE", 88).At(0, 60);
+        awning.RoundButton("Exit Button", "close", Tone.Yellow, ctrl.OnExitBtnDown).At(466, 50).Scaled(0.9f);
     }
 
     private static void BuildTabs(SceneObject tabs, StoreView view, StoreController ctrl)
     {
         view.selectTabColor = Palette.Ink;
-        view.storeTab = [Tab(0, "Fruits", "fruits/orange"), Tab(1, "Knives", "knives/chef-0"), Tab(2, "Walls", "icons/wall")];
+        view.storeTab =
+        [
+            Tab(0, "Fruits", tab => tab.Picture("Picture", "fruits/orange").Sized(78)),
+            Tab(1, "Knives", tab => tab.Picture("Picture", "knives/chef-0").Sized(33, 110).Turned(-35)),
+            Tab(2, "Walls", tab => tab.Icon("wall", 78, Palette.Melon)),
+        ];
 
-        StoreView.StoreTab Tab(int index, string name, string picture)
+        StoreView.StoreTab Tab(int index, string name, Func<SceneObject, SceneObject> addPicture)
         {
             var tab = tabs.Picture($"{name} Tab", "ui/tab", Palette.Slate).Sized(TabPitch - 14, ShelvesTop - TabsTop);
             tab.Pivoted(0.5f, 0).At((index - 1) * TabPitch, -1).Add(new TouchArea { Clicked = () => ctrl.OnTagDown(index) });
             var current = tab.Picture("Base", "ui/tab", Palette.Sand).Filling(-1);
             current.Active = index == 0;
-            var icon = tab.Picture("Picture", picture, index == 2 ? Palette.Melon : null).At(-105, -4);
-            _ = index == 1 ? icon.Sized(36, 120).Turned(-40) : icon.Sized(78);
-            var text = tab.Heading("Text", name, 56, index == 0 ? view.selectTabColor : Color.White).At(45, -4);
+            addPicture(tab).At(-112, -4);
+            var text = tab.Heading("Text", name, 54, index == 0 ? view.selectTabColor : Color.White).At(45, -4);
             return new StoreView.StoreTab { tabObj = tab, baseObj = current, tagText = text.Need<Label>() };
         }
     }
@@ -108,7 +112,7 @@ internal static class StoreLayout
     private static void BuildReveal(SceneObject group, StoreView view, StoreController ctrl)
     {
         group.Add(new TouchArea { Down = ctrl.OnNewItemPointerDown });
-        group.Backdrop(alpha: 0.92f);
+        group.Backdrop(alpha: 0.97f);
         var light = group.Picture("Light", "ui/light-rays", Palette.Sun).Sized(1500).At(0, 45);
         group.Picture("Glow", "ui/glow").Sized(1100).At(0, 45);
         group.Headline("Title", "UNLOCKED!", 110).At(0, 800);

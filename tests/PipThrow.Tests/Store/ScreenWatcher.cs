@@ -1,0 +1,67 @@
+namespace PipThrow.Tests;
+
+/// <summary>Checks before every step that the screens, the lock and the pause agree, and tells what led up to a fault.</summary>
+internal sealed class ScreenWatcher(TestGame game)
+{
+    /// <summary>Longer than any sequence that takes no input, such as a clear into a special stage.</summary>
+    private const int MostLockedSteps = 10 * 60;
+
+    /// <summary>A stage change takes longer than this, so two advances within it mean two changes at once.</summary>
+    private const int FewestStepsPerStage = 60;
+
+    private readonly List<(long Step, string State)> trail = [];
+    private int lockedSteps;
+    private int newestStage = GameStatus.Db.highestStageOrderStay;
+    private long newestSince;
+
+    public static bool IsAnyOpen => GameStatus.isMenuShowing || GameStatus.isStoreShowing || IsShopOpen;
+
+    private static bool IsShopOpen => CoinShopPanel.instance.isPanelShowing;
+
+    public void Check()
+    {
+        NoteState();
+        var state = GameStatus.stayInScene;
+        lockedSteps = Scenes.IsLocked ? lockedSteps + 1 : 0;
+        Forbid(lockedSteps > MostLockedSteps, "The screen stays locked.");
+        Forbid(GameStatus.isMenuShowing && GameStatus.isStoreShowing, "The menu and the store are both open.");
+        Forbid(IsAnyOpen && !GameStatus.isPause, "Play goes on beneath a screen.");
+        if (GameStatus.Db.highestStageOrderStay != newestStage)
+        {
+            Forbid(game.Steps - newestSince < FewestStepsPerStage, "A stage was passed over.");
+            (newestStage, newestSince) = (newestStage + 1, game.Steps);
+        }
+
+        if (!Scenes.IsLocked && state != StayInScene.Alert)
+        {
+            var hasReasonToPause = IsAnyOpen || GameStatus.isHomeShowing || GameScene.model.IsBetweenStages || GameStatus.isFail;
+            Forbid(GameStatus.isPause && !hasReasonToPause, "Play is paused with nothing open.");
+            Forbid(IsShopOpen != (state == StayInScene.CoinShop), "The back key is wrong about the coin shop.");
+            Forbid(!IsShopOpen && GameStatus.isStoreShowing != (state == StayInScene.Store), "The back key is wrong about the store.");
+            Forbid(GameStatus.isHomeShowing != (state == StayInScene.Home), "The back key is wrong about the home screen.");
+        }
+    }
+
+    private void NoteState()
+    {
+        (bool IsSet, string Name)[] flags =
+        [
+            (Scenes.IsLocked, "locked"), (GameStatus.isPause, "paused"), (GameStatus.isFail, "lost"),
+            (GameScene.model.IsBetweenStages, "changing"), (GameStatus.isMenuShowing, "menu"),
+            (GameStatus.isStoreShowing, "store"), (IsShopOpen, "shop"), (GameStatus.isHomeShowing, "home"),
+        ];
+        var state = $"{GameStatus.stayInScene}: {string.Join(' ', flags.Where(flag => flag.IsSet).Select(flag => flag.Name))}";
+        if (trail.Count == 0 || trail[^1].State != state)
+        {
+            trail.Add((game.Steps, state));
+        }
+    }
+
+    private void Forbid(bool isFault, string fault)
+    {
+        if (isFault)
+        {
+            Assert.Fail($"{fault} The last states, by step: {string.Join(", ", trail.TakeLast(5))}");
+        }
+    }
+}
