@@ -51,8 +51,14 @@ public sealed class InputQueue
     /// <summary>Typed or pasted text.</summary>
     public void Type(string text) => events.Enqueue(() => Focus?.Insert(text));
 
-    /// <summary>The object that would catch a touch at a screen point. The world must be the current one.</summary>
-    public SceneObject? CatcherAt(Vector2 point) => catchers.CatcherAt(world.Root, Screen.ToWorld(point))?.Object;
+    /// <summary>
+    /// The object that would catch a touch at a screen point. What waits beside the screen catches nothing, since no
+    /// backdrop covers it there. The world must be the current one.
+    /// </summary>
+    public SceneObject? CatcherAt(Vector2 point) =>
+        new Rect(Vector2.Zero, new Vector2(Screen.Width, Screen.Height)).Contains(point)
+            ? catchers.CatcherAt(world.Root, Screen.ToWorld(point))?.Object
+            : null;
 
     internal void Dispatch()
     {
