@@ -26,6 +26,7 @@ public sealed class CoinUnlockTests : IDisposable
 
         Assert.Equal(sku, View.newItemAnime.bannerText.Text);
         Assert.Equal(2, Model.lockedItemPriceList.Count);
+        game.Preferences.Commit();
         game.KillAndRelaunch();
         var unlock = Assert.Single(Db.itemAnalyticsList);
         Assert.Equal((type, sku, 20, 20), (unlock.itemType, unlock.sku, unlock.price, unlock.unlockOnCoinBalanceBefore));

@@ -36,6 +36,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Run(1);
         Assert.NotEqual(angle, fruit.Rotation);
         Assert.Equal((StayInScene.Game, false, knives), (GameStatus.stayInScene, Scenes.IsLocked, GameStatus.nowKnifeLeft));
+        game.Preferences.Commit();
         game.KillAndRelaunch();
         Assert.Equal(1, Db.menuShowCount);
     }
@@ -101,6 +102,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Tap("Sound Button");
         game.Sounds.Clear();
         game.Press(Key.Back);
+        game.Preferences.Commit();
         game.KillAndRelaunch();
         game.ReachPlay().OpenMenu();
 
