@@ -1,0 +1,161 @@
+namespace PipThrow.Tests;
+
+public class ClearAndFailTests : FlowTest
+{
+    [Fact]
+    public void An_attempt_is_cleared_once()
+    {
+        Game.StartAtStage(3);
+
+        ReportClear();
+        Game.Run(0.05f);
+        Clear();
+        Game.Run(3);
+
+        Assert.Equal((3, 1f), (Model.nowStageOrder, DataManager.Instance.SuccessTimes));
+    }
+
+    [Fact]
+    public void A_late_hit_turns_a_clear_into_a_fail_and_the_retry_can_be_cleared()
+    {
+        Game.StartAtStage(3);
+
+        ReportClear();
+        Game.Run(0.05f);
+        Model.StartRoutine(Model.Fail(Vector2.Zero));
+        Game.Run(3);
+        Assert.Equal((StayInScene.Fail, 2, 0f), (GameStatus.stayInScene, Model.nowStageOrder, DataManager.Instance.SuccessTimes));
+
+        Game.ReachPlay();
+        Clear();
+        Assert.Equal(3, Model.nowStageOrder);
+    }
+
+    [Fact]
+    public void A_clear_waits_for_a_menu_that_was_opened_at_the_last_moment()
+    {
+        Game.StartAtStage(3);
+
+        ReportClear();
+        Game.Press(Key.Back);
+        Game.Run(3);
+        Assert.Equal((StayInScene.Menu, true, 2), (GameStatus.stayInScene, GameStatus.isPause, Model.nowStageOrder));
+
+        Game.Press(Key.Back);
+        Game.RunUntil(() => Model.nowStageOrder == 3 && Bot.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(6, 0, 1)]
+    [InlineData(31, 0, 5)]
+    [InlineData(6, 2, 7)]
+    public void A_clear_recolours_only_the_plain_wall(int stageNumber, int wall, int color)
+    {
+        Game.StartAtStage(stageNumber, record => (record.nowWallOrder, record.selectedWallFrame, record.nowBgColorOrder) = (wall, wall + 1, 7));
+
+        Clear();
+
+        Assert.Equal(color, Db.nowBgColorOrder);
+        Assert.Equal(Scenes.NewColor.Bg[color], View.wallObj[0].Need<Image>().Color);
+    }
+
+    [Theory]
+    [InlineData(DataManager.ModeEveryone, 0, "PanelSuccessOneGift(Clone)")]
+    [InlineData(DataManager.ModeEveryone, 1, "PanelFanPaiReward(Clone)")]
+    [InlineData(DataManager.ModeCoinsOnly, 0, null)]
+    public void A_clear_opens_a_reward_only_behind_the_open_gate(int mode, int clears, string? window)
+    {
+        Game.StartAtStage(3);
+        (DataManager.Instance.redeemModeControl, DataManager.Instance.SuccessTimes) = (mode, clears);
+        var canvas = Game.Find("CanvasTavik");
+        var before = canvas.Children.ToArray();
+
+        Clear();
+
+        Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
+        Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);
+    }
+
+    [Fact]
+    public void The_thousandth_stage_is_celebrated()
+    {
+        Game.StartAtStage(1000);
+
+        ReportClear();
+        Game.Run(4);
+
+        Assert.Contains("You finished 1000 levels! BRAVO!", Game.Texts);
+        Assert.Equal(999, TechMgr.Analytics.m_autoDb.highestStageOrderPassed);
+        Game.Press(Key.Back);
+        Game.RunUntil(() => Bot.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(10, 11, true)]
+    [InlineData(10, 10, false)]
+    [InlineData(8, 11, false)]
+    public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered)
+    {
+        Game.StartAtStage(stageNumber);
+        (Db.ShareShowFailCount, Model.failCount) = (10, fails);
+
+        ReportClear();
+        Game.Run(5);
+
+        Assert.Equal((isOffered, isOffered ? 13 : 10, fails), (View.shareGroup.panel.Active, Db.ShareShowFailCount, Db.highestFail));
+    }
+
+    [Fact]
+    public void A_hit_is_booked_and_shown_and_the_retry_wipes_it_away()
+    {
+        Play(new StageParameters { knifeLeft = 10, staticKnifeCount = 2, showingTime = 0.1f, hidingTime = -1 });
+        Game.Bot.Stick(2);
+        Game.Run(1);
+
+        Game.FailStage();
+
+        var progress = GameStatus.stageDataList[Model.nowStageOrder];
+        var knives = Fruit.rotate.AllShown<Knife>().Select(knife => knife.Object.Need<Image>()).ToArray();
+        Assert.Equal((1, 3), (progress.failCount, progress.shotCountWhenFailList.Single()));
+        Assert.All(knives, knife => Assert.Equal(1, knife.Alpha));
+        Assert.Equal((2, 3), (Count(View.failGrayMaterial), Count(View.grayMaterial)));
+        Assert.Equal(new Vector2(2), Fruit.self.Scale);
+        Assert.False(View.menuGroup.self.Active || GameScene.storeView.enterBtn.IsShown);
+
+        Game.ReachPlay();
+
+        Assert.Equal((2, 2, 10), (Fruit.StuckKnives().Count(), Fruit.KnifeShadows().Count(), GameStatus.nowKnifeLeft));
+        Assert.Equal((Vector2.One, new Vector2(0, 300)), (Fruit.self.Scale, Fruit.self.LocalPosition));
+        Assert.True(View.menuGroup.self.Active && !View.blackBg.Active);
+
+        int Count(Material material) => knives.Count(knife => knife.Material == material);
+    }
+
+    [Fact]
+    public void Time_running_out_fails_quickly_and_without_zoom_or_sticker()
+    {
+        Play(new StageParameters { knifeLeft = 5, timer = 2 });
+        Game.RunUntil(() => GameStatus.isFail);
+
+        var seconds = Game.RunUntil(() => GameStatus.stayInScene == StayInScene.Fail);
+
+        Assert.Equal(0.35f, seconds, 0.04f);
+        Assert.Equal(Vector2.One, Fruit.self.Scale);
+        Assert.DoesNotContain(View.stickerArray, sticker => sticker.objGroup.Active);
+    }
+
+    [Fact]
+    public void Only_seconds_of_play_are_counted()
+    {
+        Game.StartAtStage(3);
+        var progress = GameStatus.stageDataList[2];
+        var before = progress.stageTimer;
+
+        Game.Run(3);
+        Game.Press(Key.Back);
+        Game.Run(5);
+
+        Assert.Equal(3, progress.stageTimer - before);
+        Assert.Equal([progress.stageTimer, 0, 0, 0, 0], Db.noticeTimer);
+    }
+}

@@ -1,0 +1,103 @@
+namespace PipThrow.Tests;
+
+public class DressingTests : FlowTest
+{
+    private static StageParameters Stage(int stuck, int space = 0) =>
+        new() { knifeLeft = 10, staticKnifeCount = stuck, space = space, rotateSpeedMin = 0, rotateSpeedMax = 0 };
+
+    [Theory]
+    [InlineData(7, 0, new[] { 0, 51, 102, 154, 205, 257, 308 })]
+    [InlineData(0, 14, new[] { 0, 20, 40, 60 })]
+    public void Knives_are_spread_evenly_or_packed(int stuck, int space, int[] angles)
+    {
+        Play(Stage(stuck, space));
+
+        Assert.Equal(angles, Model.newKnifeList.Select(knife => (int)MathF.Round(360 - knife.LocalRotation) % 360));
+        Assert.All(Model.newKnifeList, knife => Assert.Equal(351, knife.LocalPosition.Length(), 0.1f));
+    }
+
+    [Theory]
+    [InlineData(DataManager.ModeEveryone, "0", 2, "gem coin", 56)]
+    [InlineData(DataManager.ModeMarkedPlayers, "1", 3, "gem coin", 78)]
+    [InlineData(DataManager.ModeMarkedPlayers, "0", 8, "coin coin", 100)]
+    [InlineData(DataManager.ModeCoinsOnly, "1", 1, "coin", 56)]
+    [InlineData(4, "1", 2, "", null)]
+    public void The_first_knives_carry_the_pieces_of_the_redeem_mode(int mode, string userState, int stuck, string pieces, int? aside)
+    {
+        Game.StartAtStage(4, record => record.coinShowCount = 3);
+        DataManager.Instance.redeemModeControl = mode;
+        DataManager.Instance.ServiceData.result.data.tongyong.Clear();
+        Game.Preferences.Set(nameof(PrefsKeyTavik.UserState), userState);
+
+        Game.Enter(Stage(stuck));
+
+        Assert.Equal(pieces, string.Join(' ', Model.newCoin.Select(piece => piece.obj.Need<Coin>().isCoin ? "coin" : "gem")));
+        Assert.Equal(aside, Model.newCoin.Select(piece => (int?)MathF.Round(piece.obj.LocalX)).FirstOrDefault());
+    }
+
+    [Fact]
+    public void Coins_make_an_entry_three_times_and_end_where_they_otherwise_begin()
+    {
+        Play(Stage(stuck: 2));
+        var places = Model.newCoin.ConvertAll(piece => piece.obj.LocalPosition);
+        Db.coinShowCount = 0;
+        Game.Sounds.Clear();
+
+        for (var entry = 0; entry < 4; entry++)
+        {
+            Retry();
+            Assert.Equal(places, Model.newCoin.Select(piece => piece.obj.LocalPosition));
+            Assert.All(Model.newCoin, piece => Assert.True(piece.obj.IsShown && piece.obj.Scale.X < 1.01f));
+        }
+
+        Assert.Equal(3 * places.Count, Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.CoinSet.Name));
+    }
+
+    [Fact]
+    public void After_a_clear_play_waits_until_the_knives_have_flown_in()
+    {
+        Game.StartAtStage(3);
+        QMTuner.stageParam[3] = Stage(stuck: 0, space: 2);
+
+        Clear();
+
+        Assert.Equal(16, Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.Poke.Name));
+        Assert.All(Model.newKnifeList.Zip(Model.newShadow), pair =>
+        {
+            Assert.Equal(351, pair.First.LocalPosition.Length(), 0.1f);
+            Assert.True(pair.Second.IsShown && Vector2.Distance(pair.First.Position, pair.Second.Position) < 0.2f);
+        });
+    }
+
+    [Fact]
+    public void Only_a_new_fruit_is_carried_in()
+    {
+        Play(Stage(stuck: 3));
+        Model.DirectSetFruit(0);
+        Assert.False(GameModel.isFruitChange);
+
+        Model.DirectSetFruit(4);
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: false));
+        Game.RunUntil(() => View.handGroup.Active, limitSeconds: 0.2f);
+        Game.RunUntil(() => Bot.IsPlaying);
+        Game.Run(0.5f);
+
+        Assert.Equal(View.targetSetList[4], Assert.Single(View.targetSetList, fruit => fruit.mainObj.Active));
+        Assert.Equal(new Vector2(0, 300), Fruit.self.LocalPosition);
+        Assert.All(Fruit.rotate.Children, item => Assert.Equal(Color.White, item.Need<Image>().Color));
+        Assert.False(View.handGroup.Active || GameModel.isFruitChange);
+    }
+
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(9, 1)]
+    public void A_light_wall_darkens_the_text_except_on_a_special_stage(int stageNumber, float brightness)
+    {
+        Game.StartAtStage(stageNumber);
+
+        Model.DirectSetWall(QMTuner.globalParam.wallItemList.FindIndex(wall => wall.isLight) - 1);
+
+        Assert.Equal(brightness, View.stageNumberText.Color.R);
+        Assert.Equal(View.wallObj[Db.nowWallOrder], Assert.Single(View.wallObj, wall => wall.Active));
+    }
+}

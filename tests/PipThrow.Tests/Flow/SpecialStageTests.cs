@@ -1,0 +1,111 @@
+namespace PipThrow.Tests;
+
+public class SpecialStageTests : FlowTest
+{
+    private static GameView.BossRibbon Ribbon => View.bossRibbon;
+
+    [Theory]
+    [InlineData(1, "1 2 3 4 5")]
+    [InlineData(12, "*9 10 11 12 13 *14 15 16")]
+    public void The_strip_centres_on_the_cleared_stage_and_marks_the_special_ones(int stageNumber, string strip)
+    {
+        Game.StartAtStage(stageNumber);
+
+        ReportClear();
+        Game.RunUntil(() => View.stageNumScrollPanel.Active);
+
+        var slots = View.stageNumObjList.Zip(View.stageNumTextList).Where(slot => slot.First.Active);
+        Assert.Equal(strip, string.Join(' ', slots.Select(slot => (slot.First.Need<Image>().Enabled ? "*" : "") + slot.Second.Text)));
+        Game.Run(4);
+        Assert.True(View.stageNumber.IsShown && View.stageTextObj.IsShown && !View.stageNumScrollPanel.Active);
+    }
+
+    [Fact]
+    public void The_first_ribbon_waits_for_its_button_and_lets_nothing_else_be_touched()
+    {
+        Game.StartAtStage(8);
+        ReportClear();
+        Game.Run(6);
+
+        Assert.Contains("Special Level 1", Game.Texts);
+        Assert.False(Game.CanTap(View.menuGroup.self) || Game.CanTap(GameScene.storeView.enterBtn));
+        Game.TapPlayArea();
+        Game.Press(Key.Back);
+        Assert.Equal((StayInScene.Null, Model.nowParam.knifeLeft), (GameStatus.stayInScene, GameStatus.nowKnifeLeft));
+
+        Game.Tap(Ribbon.btn);
+        Game.RunUntil(() => Bot.IsPlaying && !Ribbon.group.Active, limitSeconds: 1);
+        Assert.True(GameStatus.isBossStage && View.bossBg.Active);
+    }
+
+    [Theory]
+    [InlineData(8, 12, "Special Level 1")]
+    [InlineData(13, 13, "Special Level 2")]
+    public void Other_ribbons_leave_by_themselves(int stageNumber, int highest, string title)
+    {
+        Game.StartAtStage(highest, record => record.nowStageOrder = stageNumber - 1);
+
+        Clear();
+
+        Assert.Equal((title, 320f, false), (Ribbon.titleText.Need<Label>().Text, Ribbon.ribbon.Size.Y, Ribbon.btn.Active));
+    }
+
+    [Theory]
+    [InlineData(9, 1, 3)]
+    [InlineData(85, 9, 15)]
+    public void A_special_stage_awards_its_knife_once(int stageNumber, int place, int frame)
+    {
+        WinSpecialStage(stageNumber);
+        Assert.Contains($"Special Level {place} CLEARED", Game.Texts);
+
+        Game.Tap(View.bossRewardUseBtn);
+        Game.RunUntil(() => Bot.IsPlaying);
+
+        Assert.True(Db.bossRewardUnlockList[place - 1] && Db.isSoldKnifeFrame![frame]);
+        Assert.Equal(View.bossRewardItem.Need<Image>().Sprite, View.playerKnife.Need<Image>().Sprite);
+        Assert.False(GameStatus.isBossStage || View.bossBg.Active || GameScene.storeView.itemBossViewList[(frame / 3) - 1].Active);
+
+        Model.nowStageOrder = stageNumber - 1;
+        Retry();
+        Clear();
+        Assert.Equal(stageNumber, Model.nowStageOrder);
+    }
+
+    [Fact]
+    public void A_special_stage_beyond_the_tenth_awards_nothing()
+    {
+        Game.StartAtStage(120);
+        QMTuner.globalParam.BossShowInStageNumList.Add(120);
+
+        Clear();
+
+        Assert.DoesNotContain(true, Db.bossRewardUnlockList);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_next_stage_waits_while_the_reward_is_looked_at_in_the_store(int fruitFrame)
+    {
+        WinSpecialStage(9);
+
+        Game.Tap(View.bossRewardGroup.ChildAt("Shop")!);
+        Game.Run(4);
+        Assert.Equal((StayInScene.Store, true, false), (GameStatus.stayInScene, GameStatus.isPause, Scenes.IsLocked));
+
+        Db.selectedFruitFrame = fruitFrame;
+        Game.Press(Key.Back);
+        Game.Run(4);
+        Assert.True(Bot.IsPlaying && View.stageNumber.IsShown && !View.stageNumScrollPanel.Active);
+        Assert.Equal((9, 0f, fruitFrame - 1), (Model.nowStageOrder, Fruit.self.LocalX, Db.nowFruitOrder));
+    }
+
+    private void WinSpecialStage(int stageNumber)
+    {
+        Game.StartAtStage(stageNumber);
+        Assert.True(GameStatus.isBossStage);
+        ReportClear();
+        Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward);
+        Game.Run(0.5f);
+    }
+}

@@ -1,0 +1,137 @@
+namespace PipThrow.Tests;
+
+public class StageChangeTests : FlowTest
+{
+    [Theory]
+    [InlineData(0, 12, 12)]
+    [InlineData(4, 12, 4)]
+    public void Play_resumes_at_the_saved_stage_or_else_the_highest(int saved, int highest, int resumed)
+    {
+        Game.StartAtStage(highest + 1, record => record.nowStageOrder = saved);
+
+        Assert.Equal(resumed, Model.nowStageOrder);
+        Assert.Equal(($"{resumed + 1}", "of 1100"), (View.stageNumberText.Text, View.stageText.Text));
+    }
+
+    [Fact]
+    public void Only_a_new_stage_lowers_the_skip_price()
+    {
+        Game.StartAtStage(3);
+        foreach (var (price, lowered) in new[] { (5, 20), (21, 20), (39, 37), (45, 42), (65, 61), (80, 75) })
+        {
+            GameStatus.skipCost = price;
+            Model.nowStageOrder = 1;
+            Assert.Equal(price, GameStatus.skipCost);
+
+            Model.nowStageOrder = Db.highestStageOrderStay + 1;
+            Assert.Equal(lowered, GameStatus.skipCost);
+        }
+    }
+
+    [Fact]
+    public void After_the_last_stage_but_one_play_begins_again()
+    {
+        Game.StartAtStage(1099);
+
+        Clear();
+
+        Assert.Equal((0, 1098), (Model.nowStageOrder, Db.highestStageOrderStay));
+    }
+
+    [Fact]
+    public void Every_other_stage_change_saves_the_record()
+    {
+        Game.StartAtStage(3);
+        Model.canSaveDB = -1;
+
+        var saves = Enumerable.Range(1, 4).Select(mark =>
+        {
+            Db.skipCount = mark;
+            Retry();
+            return Game.Preferences.GetString(nameof(GameDb), "").Contains($"\"skipCount\":{mark},", StringComparison.Ordinal);
+        });
+
+        Assert.Equal([false, true, false, true], saves.ToArray());
+    }
+
+    [Fact]
+    public void A_row_is_normalised_for_good()
+    {
+        var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = 3, reverseTime = -1 };
+
+        Play(row);
+
+        Assert.Equal((6, 0, 2f, 0f), (row.knifeLeft, row.staticKnifeCount, row.targetSize, row.reverseTime));
+        Assert.Equal((6, 30, -700f), (GameStatus.nowKnifeLeft, Fruit.StuckKnives().Count(), View.playerKnife.LocalY));
+    }
+
+    [Theory]
+    [InlineData(8, 100)]
+    [InlineData(90, 140)]
+    public void Two_stages_always_begin_with_the_same_picture(int stageNumber, float angle)
+    {
+        var row = new StageParameters { knifeLeft = 3, staticKnifeCount = 2, angleList = [30, 50], rotateSpeedMin = 0, rotateSpeedMax = 0 };
+        Play(row, stageNumber);
+
+        TurnFruitTo(77);
+        Retry();
+
+        Assert.Equal(angle, Fruit.imgGroup.Rotation, 0.01f);
+        Assert.Equal([angle - 30, angle - 80], Model.newKnifeList.Select(knife => MathF.Round(knife.Rotation)));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(15, null)]
+    [InlineData(20, "20th attempt")]
+    public void Every_tenth_attempt_is_announced_for_a_while(int fails, string? text)
+    {
+        Game.StartAtStage(3);
+        Model.failCount = fails;
+
+        Retry();
+
+        Assert.Equal(text, Game.Texts.SingleOrDefault(shown => shown.EndsWith("attempt", StringComparison.Ordinal)));
+        Game.Run(7.1f);
+        Assert.False(View.attemptGroup.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_store_is_built_once_however_the_first_stage_is_left(bool isSkipped)
+    {
+        Game.StartAtStage(1);
+        Assert.False(GameScene.instance.StoreCanvas.Object.Active);
+
+        GameStatus.isSkipping = isSkipped;
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.RunUntil(() => Bot.IsPlaying);
+        Clear();
+
+        Assert.Equal(31, GameScene.storeView.knifeFrameList.Count);
+        Assert.Equal(2, Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages);
+        Assert.True(Game.CanTap(GameScene.storeView.enterBtn));
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(1.6f)]
+    [InlineData(2.5f)]
+    public void A_stage_change_takes_over_from_the_one_under_way(float secondsIn)
+    {
+        Game.StartAtStage(8);
+        var entries = GameStatus.InterstitialTryShowCount;
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.Run(secondsIn);
+
+        Retry();
+        Game.Run(1);
+
+        Assert.Equal((8, entries + 1), (Model.nowStageOrder, GameStatus.InterstitialTryShowCount));
+        Assert.True(Bot.IsPlaying && View.stageNumber.IsShown && GameStatus.isBossStage);
+        Assert.False(View.stageNumScrollPanel.Active || View.bossRibbon.group.Active);
+        Assert.Equal((0f, 0f), (Fruit.self.LocalX, View.playerKnife.LocalX));
+    }
+}
