@@ -13,10 +13,10 @@ internal static class SpecialStageLayout
 
     public static void BuildBackdrop(SceneObject canvas, GameView view)
     {
-        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, 1105f).Hidden();
+        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, HudLayout.StageNumberY).Hidden();
 
         // Laid out in canvas units, round the fruit, as it looks once the backdrop has grown.
-        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - 1105f);
+        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - HudLayout.StageNumberY);
         spotlight.Picture("Rays", "ui/light-rays", Palette.Grape.WithAlpha(0.55f)).Sized(3000);
         spotlight.Picture("Glow", "ui/glow", Palette.Grape.WithAlpha(0.6f)).Sized(1500);
         Sparkles(spotlight, 0.5f, [(-440, 560, 56), (470, 470, 40), (-480, -520, 44), (430, -640, 60), (-330, -1230, 52)]);

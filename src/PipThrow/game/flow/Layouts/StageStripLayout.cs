@@ -8,7 +8,7 @@ internal static class StageStripLayout
 
     public static void Build(SceneObject canvas, GameView view)
     {
-        view.stageNumScrollPanel = canvas.Child("Stage Strip").At(0, 1105f).Hidden();
+        view.stageNumScrollPanel = canvas.Child("Stage Strip").At(0, HudLayout.StageNumberY).Hidden();
         view.stageNumScrollPanel.IgnoresTweenPause = true;
         foreach (var (index, x) in SlotX.Index())
         {
