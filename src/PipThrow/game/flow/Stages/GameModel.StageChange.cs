@@ -111,8 +111,8 @@ public sealed partial class GameModel
         PauseAll();
 
         // Hidden again before its first frame, the intro of the stage's feature never shows.
-        View.stageIntroGroup?.Active = true;
-        View.stageIntroGroup?.Active = false;
+        View.stageIntroGroup.Active = true;
+        View.stageIntroGroup.Active = false;
     }
 
     private IEnumerable<Wait> EnterStageAgain()
