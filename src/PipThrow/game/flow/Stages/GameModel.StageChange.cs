@@ -72,7 +72,6 @@ public sealed partial class GameModel
         // The reward panel has a way into the store, and the next stage must not start beneath it.
         if (GameStatus.isStoreShowing)
         {
-            Scenes.ScreenLock(false);
             yield return Wait.Until(static () => !GameStatus.isStoreShowing && GameStatus.stayInScene == StayInScene.Game);
             Scenes.ScreenLock(true);
             PauseUnlessPaused();
