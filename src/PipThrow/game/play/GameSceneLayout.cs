@@ -43,6 +43,7 @@ internal static class GameSceneLayout
         game.giftMgr = GiftLayout.Build(game.MainCanvas.Object, view);
         var store = StoreLayout.Build(game, view, ctrl);
         PromptsLayout.BuildButtonHints(game.MainCanvas.Object, view, store.enterBtn);
+        StageStripLayout.ClearRoom(view, store);
 
         // The reward layer
         CashoutHudLayout.Build(game.TopCanvas.Object, view);

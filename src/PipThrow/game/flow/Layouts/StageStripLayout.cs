@@ -17,4 +17,7 @@ internal static class StageStripLayout
             view.stageNumTextList.Add(slot.Heading("Number", "", 140).Sized(300, 200).Need<Label>());
         }
     }
+
+    public static void ClearRoom(GameView view, StoreView store) =>
+        view.stageNumScrollPanel.Parent!.Add(new StripClearance(view.stageNumScrollPanel, [store.coinBase.Parent!, view.menuGroup.self]));
 }
