@@ -24,25 +24,12 @@ public class ClearAndFailTests : FlowTest
         Game.Run(0.05f);
         Model.StartRoutine(Model.Fail(Vector2.Zero));
         Game.Run(3);
-        Assert.Equal((StayInScene.Fail, 2, 0f), (GameStatus.stayInScene, Model.nowStageOrder, DataManager.Instance.SuccessTimes));
+        Assert.Equal((StayInScene.Fail, 2), (GameStatus.stayInScene, Model.nowStageOrder));
+        Assert.Equal(0, DataManager.Instance.SuccessTimes);
 
         Game.ReachPlay();
         Clear();
         Assert.Equal(3, Model.nowStageOrder);
-    }
-
-    [Fact]
-    public void A_clear_waits_for_a_menu_that_was_opened_at_the_last_moment()
-    {
-        Game.StartAtStage(3);
-
-        ReportClear();
-        Game.Press(Key.Back);
-        Game.Run(3);
-        Assert.Equal((StayInScene.Menu, true, 2), (GameStatus.stayInScene, GameStatus.isPause, Model.nowStageOrder));
-
-        Game.Press(Key.Back);
-        Game.RunUntil(() => Model.nowStageOrder == 3 && Bot.IsPlaying);
     }
 
     [Theory]
@@ -51,7 +38,8 @@ public class ClearAndFailTests : FlowTest
     [InlineData(6, 2, 7)]
     public void A_clear_recolours_only_the_plain_wall(int stageNumber, int wall, int color)
     {
-        Game.StartAtStage(stageNumber, record => (record.nowWallOrder, record.selectedWallFrame, record.nowBgColorOrder) = (wall, wall + 1, 7));
+        Game.StartAtStage(stageNumber, record => record.nowBgColorOrder = 7);
+        Model.DirectSetWall(wall);
 
         Clear();
 
@@ -102,7 +90,8 @@ public class ClearAndFailTests : FlowTest
         ReportClear();
         Game.Run(5);
 
-        Assert.Equal((isOffered, isOffered ? 13 : 10, fails), (View.shareGroup.panel.Active, Db.ShareShowFailCount, Db.highestFail));
+        Assert.Equal((isOffered, isOffered ? 13 : 10), (View.shareGroup.panel.Active, Db.ShareShowFailCount));
+        Assert.Equal(fails, Db.highestFail);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class DressingTests : FlowTest
     [InlineData(DataManager.ModeMarkedPlayers, "0", 8, "coin coin", 100)]
     [InlineData(DataManager.ModeCoinsOnly, "1", 1, "coin", 56)]
     [InlineData(4, "1", 2, "", null)]
-    public void The_first_knives_carry_the_pieces_of_the_redeem_mode(int mode, string userState, int stuck, string pieces, int? aside)
+    public void The_first_knives_carry_the_modes_pieces(int mode, string userState, int stuck, string pieces, int? aside)
     {
         Game.StartAtStage(4, record => record.coinShowCount = 3);
         DataManager.Instance.redeemModeControl = mode;

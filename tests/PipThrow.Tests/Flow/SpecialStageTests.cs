@@ -15,7 +15,8 @@ public class SpecialStageTests : FlowTest
         Game.RunUntil(() => View.stageNumScrollPanel.Active);
 
         var slots = View.stageNumObjList.Zip(View.stageNumTextList).Where(slot => slot.First.Active);
-        Assert.Equal(strip, string.Join(' ', slots.Select(slot => (slot.First.Need<Image>().Enabled ? "*" : "") + slot.Second.Text)));
+        var numbers = slots.Select(slot => (slot.First.Need<Image>().Enabled ? "*" : "") + slot.Second.Text);
+        Assert.Equal(strip, string.Join(' ', numbers));
         Game.Run(4);
         Assert.True(View.stageNumber.IsShown && View.stageTextObj.IsShown && !View.stageNumScrollPanel.Active);
     }
@@ -29,7 +30,7 @@ public class SpecialStageTests : FlowTest
 
         Assert.Contains("Special Level 1", Game.Texts);
         Assert.False(Game.CanTap(View.menuGroup.self) || Game.CanTap(GameScene.storeView.enterBtn));
-        Game.TapPlayArea();
+        Game.Tap(new Vector2(0, -800));
         Game.Press(Key.Back);
         Assert.Equal((StayInScene.Null, Model.nowParam.knifeLeft), (GameStatus.stayInScene, GameStatus.nowKnifeLeft));
 
@@ -98,6 +99,21 @@ public class SpecialStageTests : FlowTest
         Game.Run(4);
         Assert.True(Bot.IsPlaying && View.stageNumber.IsShown && !View.stageNumScrollPanel.Active);
         Assert.Equal((9, 0f, fruitFrame - 1), (Model.nowStageOrder, Fruit.self.LocalX, Db.nowFruitOrder));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_change_puts_an_unfinished_reward_away(bool isKnifeFlying)
+    {
+        WinSpecialStage(9);
+        GameStatus.isBossRewardShowing = !isKnifeFlying;
+        Game.Run(0.1f);
+
+        Retry();
+        Game.Run(1);
+
+        Assert.True(Bot.IsPlaying && View.bossRewardItem.Exists && !View.bossRewardItem.IsShown);
     }
 
     private void WinSpecialStage(int stageNumber)

@@ -54,6 +54,26 @@ public class StageChangeTests : FlowTest
         Assert.Equal([false, true, false, true], saves.ToArray());
     }
 
+    [Theory]
+    [InlineData(15, false, false, false, true)]
+    [InlineData(13, false, false, false, false)]
+    [InlineData(15, true, false, false, false)]
+    [InlineData(15, false, true, false, false)]
+    [InlineData(15, false, false, true, false)]
+    public void A_late_clear_waits_for_the_rating_prompt(int stage, bool hasRated, bool inReview, bool skips, bool waits)
+    {
+        Game.StartAtStage(stage, record => record.isAlreadyRateUs = hasRated);
+        TechMgr.Remote.Config.InReviewNewAppIOS = inReview;
+        (GameStatus.isSkipping, GameStatus.isRateUsShowing) = (skips, true);
+
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.Run(6);
+
+        Assert.Equal(waits, Model.IsBetweenStages);
+        GameStatus.isRateUsShowing = false;
+        Game.RunUntil(() => Bot.IsPlaying);
+    }
+
     [Fact]
     public void A_row_is_normalised_for_good()
     {
@@ -70,7 +90,8 @@ public class StageChangeTests : FlowTest
     [InlineData(90, 140)]
     public void Two_stages_always_begin_with_the_same_picture(int stageNumber, float angle)
     {
-        var row = new StageParameters { knifeLeft = 3, staticKnifeCount = 2, angleList = [30, 50], rotateSpeedMin = 0, rotateSpeedMax = 0 };
+        var row = new StageParameters { knifeLeft = 3, staticKnifeCount = 2, angleList = [30, 50] };
+        row.rotateSpeedMin = row.rotateSpeedMax = 0;
         Play(row, stageNumber);
 
         TurnFruitTo(77);

@@ -17,6 +17,7 @@ internal static class ClearEffectLayout
         // The view copies the spoke ten times round the fruit.
         view.successEffectGroup = view.effectGroup.Child("Success Effect").Sorted(FieldOrder.Hands).Hidden();
         var spoke = view.successEffectGroup.Child("Spoke");
-        view.effectIn = spoke.Shape("Stripe", Color.White, cornerRadius: 12).Sized(24, 84).Scaled(1, 0);
+        view.effectIn = spoke.Shape("Stripe", Palette.Sun, cornerRadius: 16).Sized(32, 110).Scaled(1, 0);
+        view.effectIn.Shape("Core", Color.White, cornerRadius: 10).Filling(6);
     }
 }

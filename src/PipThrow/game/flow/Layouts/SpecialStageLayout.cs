@@ -13,10 +13,11 @@ internal static class SpecialStageLayout
 
     public static void BuildBackdrop(SceneObject canvas, GameView view)
     {
-        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, HudLayout.StageNumberY).Hidden();
+        const float Y = HudLayout.StageNumberY;
+        view.bossBg = canvas.Shape("Special Backdrop", Night, cornerRadius: 122).Sized(244).At(0, Y).Hidden();
 
         // Laid out in canvas units, round the fruit, as it looks once the backdrop has grown.
-        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - HudLayout.StageNumberY);
+        var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - Y);
         spotlight.Picture("Rays", "ui/light-rays", Palette.Grape.WithAlpha(0.55f)).Sized(3000);
         spotlight.Picture("Glow", "ui/glow", Palette.Grape.WithAlpha(0.6f)).Sized(1500);
         Sparkles(spotlight, 0.5f, [(-440, 560, 56), (470, 470, 40), (-480, -520, 44), (430, -640, 60), (-330, -1230, 52)]);
@@ -53,9 +54,9 @@ internal static class SpecialStageLayout
         view.bossRewardText = banner.Headline("Text", "", 54).Sized(660, 100).At(0, 24).Need<Label>();
         panel.Heading("Caption", "You won a new knife!", 66, Palette.Sun).At(0, 590);
 
-        view.bossRewardUseBtn = panel.TextButton("Use", "Tap to use", Tone.Green, ctrl.OnBossRewardBtnDown).Sized(620, 190).At(0, -680);
-        view.bossRewardTapToUseTextObj = view.bossRewardUseBtn.Caption().Object;
-        view.bossRewardUseBtn.Caption().FontSize = 76;
+        var use = panel.TextButton("Use", "Tap to use", Tone.Green, ctrl.OnBossRewardBtnDown).Sized(620, 190).At(0, -680);
+        use.Caption().FontSize = 76;
+        (view.bossRewardUseBtn, view.bossRewardTapToUseTextObj) = (use, use.Caption().Object);
         panel.TextButton("Shop", "Shop", Tone.Blue, ctrl.OnBossGoShopBtnDown, icon: "store").Sized(400, 150).At(0, -900);
         panel.RoundButton("Exit", "close", Tone.Red, ctrl.OnBossExitBtnDown).At(440, 1090);
         view.bossRewardItem = panel.Child("Knife").With(new Image()).Turned(-25);

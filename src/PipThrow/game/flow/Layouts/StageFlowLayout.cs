@@ -5,6 +5,9 @@ internal static class StageFlowLayout
 {
     public static void Build(GameScene game, GameView view, GameController ctrl)
     {
+        // Grey beneath the red, so that a knife of any colour flashes alike.
+        view.failGrayMaterial.GrayLevel = 0;
+
         ClearEffectLayout.Build(game.RotateCanvas.Object, view);
         FruitHandLayout.Build(game.RotateCanvas.Object, view);
         StageStripLayout.Build(game.BaseSecondCanvas.Object, view);

@@ -12,12 +12,15 @@ internal static class StageStripLayout
         view.stageNumScrollPanel.IgnoresTweenPause = true;
         foreach (var (index, x) in SlotX.Index())
         {
-            var slot = view.stageNumScrollPanel.Picture($"Slot {index}", "special/marker").Sized(230).At(x, 0).Hidden();
+            var slot = view.stageNumScrollPanel.Picture($"Slot {index}", "special/marker").Sized(224).At(x, 0).Hidden();
+            var number = new Label("", 140) { Wraps = false, Outline = (Color.Clear, 8) };
+            slot.Child("Number").Sized(310, 200).With(number);
             view.stageNumObjList.Add(slot);
-            view.stageNumTextList.Add(slot.Heading("Number", "", 140).Sized(300, 200).Need<Label>());
+            view.stageNumTextList.Add(number);
+            view.haloedTexts.Add(number);
         }
     }
 
     public static void ClearRoom(GameView view, StoreView store) =>
-        view.stageNumScrollPanel.Parent!.Add(new StripClearance(view.stageNumScrollPanel, [store.coinBase.Parent!, view.menuGroup.self]));
+        view.stageNumScrollPanel.Parent!.Add(new StripClearance([store.coinBase.Parent!, store.enterBtn, view.menuGroup.self]));
 }

@@ -26,9 +26,6 @@ public sealed partial class GameModel
 
         isClearing = true;
         yield return WaitFor.s0_1;
-
-        // The menu or the store may have been opened in that moment.
-        yield return waitWhilePause;
         if (GameStatus.isFail)
         {
             isClearing = false;

@@ -24,7 +24,7 @@ public sealed partial class GameModel
         View.bossRewardGroup.Active = false;
         Scenes.ScreenLock(true);
         yield return Wait.Seconds(0.5f);
-        TidyKnifePanel();
+        PutKnifePanelAway();
     }
 
     /// <summary>Each of the first ten special stages gives its knife once. Tells whether one was given now.</summary>
@@ -81,10 +81,16 @@ public sealed partial class GameModel
         knife.FadeTo(0, 0.5f, Ease.InSine);
     }
 
-    private static void TidyKnifePanel()
+    private static void PutKnifePanelAway()
     {
-        View.bossRewardItem.CancelTweens();
+        if (!View.bossRewardItem.IsShown && View.bossRewardItem.Parent == View.bossRewardGroup)
+        {
+            return;
+        }
+
+        GameStatus.isBossRewardShowing = false;
         View.bossRewardItem.MoveUnder(View.bossRewardGroup);
+        HideAndStill(View.bossRewardGroup);
         View.bossRewardItem.Scale = new Vector2(RewardKnifeScale);
         View.bossRewardTapToUseTextObj.Scale = Vector2.One;
         View.StopLightRotate();

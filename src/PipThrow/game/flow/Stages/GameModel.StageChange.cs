@@ -12,7 +12,7 @@ public sealed partial class GameModel
     private static readonly string[] SupersededRoutines =
     [
         nameof(StageChangeIE), nameof(Success), nameof(Fail), nameof(ShowStageNumPanel), nameof(ScrollStageNum),
-        nameof(CoinScale), nameof(ShotStaticKnifeWhenEnterStage),
+        nameof(ShowBossRewardPanel), nameof(CoinScale), nameof(ShotStaticKnifeWhenEnterStage),
     ];
 
     /// <summary>From the clear of a stage, or the start of any other change of stage, until the player has the next one.</summary>
@@ -30,6 +30,7 @@ public sealed partial class GameModel
         isScaleCoins = isShottingStaticKnife = isReadyForShotStaticKnife = false;
         PutStripAway();
         PutRibbonAway();
+        PutKnifePanelAway();
 
         var steps = isClearStage ? LeaveClearedStage().Concat(EnterNextStage()) : EnterStageAgain();
         return steps.Concat(HandOverToPlayer()).GetEnumerator();
@@ -88,9 +89,13 @@ public sealed partial class GameModel
 
         BeginEntry();
         CountItemUsage();
-        if (StartSpecialEntry() is { } specialEntry)
+        if (GameStatus.isHomeShowing)
         {
-            yield return specialEntry;
+            targetGroup.self.LocalX = 0;
+        }
+        else if (isFruitChange)
+        {
+            yield return StartFruitSwitch();
         }
         else
         {
@@ -128,13 +133,14 @@ public sealed partial class GameModel
         SetUpStage(isClearStage: false);
         if (!GameStatus.isHomeShowing)
         {
+            // The menu's arrows enter a stage behind the open menu.
             Scenes.ScreenLock(false);
             yield return waitUntilMenuNotShowing;
             Scenes.ScreenLock(true);
         }
 
         BeginEntry();
-        if ((StartSpecialEntry() ?? StartCoinEntryIfDue()) is { } entry)
+        if (!GameStatus.isHomeShowing && (isFruitChange ? StartFruitSwitch() : StartCoinEntryIfDue()) is { } entry)
         {
             yield return entry;
         }

@@ -8,7 +8,9 @@ public sealed partial class GameModel
 
     private void SlideClearedStageOut()
     {
-        targetGroup.self.MoveLocalX(targetGroup.self.LocalX - CanvasWidth, SlideSeconds, Ease.InSine);
+        // The knives of a large fruit would still reach into the picture.
+        targetGroup.self.MoveLocalX(targetGroup.self.LocalX - CanvasWidth, SlideSeconds, Ease.InSine)
+            .Then(() => targetGroup.self.Active = false);
         SlideInFromRight(View.stageTextObj, restX: 0);
         SlideInFromRight(View.leftCount, restX: 0);
         SlideInFromRight(View.playerKnife, View.playerKnife.LocalX);
@@ -52,7 +54,8 @@ public sealed partial class GameModel
             return false;
         }
 
-        TechMgr.RateUs.ShowRateUsIfConditionOk([.. QMTechUtil.ConvertStringtoIntArray(config.QMRateUsShowInAppTimeMinuteList) ?? []]);
+        var minutes = QMTechUtil.ConvertStringtoIntArray(config.QMRateUsShowInAppTimeMinuteList) ?? [];
+        TechMgr.RateUs.ShowRateUsIfConditionOk([.. minutes]);
         return true;
     }
 
@@ -77,22 +80,10 @@ public sealed partial class GameModel
         Db.wallFrameDataList?[Db.selectedWallFrame].itemUsageNumOfStages += 1;
     }
 
-    /// <summary>Behind the home screen the fruit is simply there, and a newly chosen one is carried in. Otherwise nothing.</summary>
-    private Wait? StartSpecialEntry()
+    private Routine StartFruitSwitch()
     {
-        if (GameStatus.isHomeShowing)
-        {
-            targetGroup.self.LocalX = 0;
-            return Wait.Until(static () => true);
-        }
-
-        if (isFruitChange)
-        {
-            GameStatus.canRotate = GameStatus.canTiming = false;
-            return StartRoutine(SwitchFruit());
-        }
-
-        return null;
+        GameStatus.canRotate = GameStatus.canTiming = false;
+        return StartRoutine(SwitchFruit());
     }
 
     private Routine? StartCoinEntryIfDue()

@@ -66,9 +66,11 @@ public sealed partial class GameModel
         SetShown(false, clockGroup.fastTextObj, clockGroup.leftTextObj, clockGroup.rightTextObj);
     }
 
-    private void HideClocks() =>
-        SetShown(
-            false, clockGroup.rotateObj, clockGroup.speedObj, clockGroup.speedObj2, clockGroup.speedBaseObj, clockGroup.speedBaseObj2);
+    private void HideClocks()
+    {
+        SetShown(false, clockGroup.rotateObj, clockGroup.speedObj, clockGroup.speedBaseObj);
+        SetShown(false, clockGroup.speedObj2, clockGroup.speedBaseObj2);
+    }
 
     private void PutNearMissTextAway()
     {
@@ -157,7 +159,9 @@ public sealed partial class GameModel
 
         targetGroup.self.Active = true;
         targetGroup.self.SiblingIndex = 6;
-        targetGroup.target.Scale = targetGroup.imgGroupTransform.Scale = targetGroup.shadowImgGroup.Scale = new(nowParam.targetSize);
+
+        var size = new Vector2(nowParam.targetSize);
+        targetGroup.target.Scale = targetGroup.imgGroupTransform.Scale = targetGroup.shadowImgGroup.Scale = size;
     }
 
     private void ShowHandKnife()
@@ -175,6 +179,10 @@ public sealed partial class GameModel
         _ => 60 * Rng.Int(0, 4),
     };
 
-    private void TurnFruitTo(float degrees) =>
-        targetGroup.rotateTransform.Rotation = targetGroup.shadowImgGroup.Rotation = targetGroup.imgGroupTransform.Rotation = degrees;
+    private void TurnFruitTo(float degrees)
+    {
+        targetGroup.rotateTransform.Rotation = degrees;
+        targetGroup.shadowImgGroup.Rotation = degrees;
+        targetGroup.imgGroupTransform.Rotation = degrees;
+    }
 }

@@ -1,20 +1,26 @@
 namespace PipThrow;
 
-/// <summary>Fades the buttons in the top corners out of the way while the strip of stage numbers runs across them.</summary>
-public sealed class StripClearance(SceneObject strip, SceneObject[] inTheWay) : Component, IFrameListener
+/// <summary>The strip of stage numbers runs across the buttons in the top corners. This shows one or the other.</summary>
+public sealed class StripClearance(SceneObject[] buttons) : Component, IFrameListener
 {
     private const float FadeSeconds = 0.12f;
 
-    private float opacity = 1;
+    private float buttonOpacity = 1;
 
     // Not a tween, which a pause could hold with the buttons invisible.
     public void OnFrame()
     {
-        var isStripInView = strip.Active && !GameStatus.isStoreShowing;
-        opacity = Math.Clamp(opacity + ((isStripInView ? -1 : 1) * Clock.Delta / FadeSeconds), 0, 1);
-        foreach (var item in inTheWay)
+        var strip = GameScene.view.stageNumScrollPanel;
+
+        // A won knife flies to the store's button, and the store may be visited before the strip scrolls on.
+        var areButtonsNeeded = GameScene.view.bossRewardItem.IsShown || GameStatus.isStoreShowing;
+        strip.Opacity = areButtonsNeeded ? 0 : 1;
+
+        var direction = strip.Active && !areButtonsNeeded ? -1 : 1;
+        buttonOpacity = Math.Clamp(buttonOpacity + (direction * Clock.Delta / FadeSeconds), 0, 1);
+        foreach (var button in buttons)
         {
-            item.Opacity = opacity;
+            button.Opacity = buttonOpacity;
         }
     }
 }

@@ -68,6 +68,7 @@ public sealed class Coin : Component, IContactListener
         var (body, outline) = (Object.Need<Body>(), Object.Need<Collider>());
         Object.CancelTweens();
         Object.SortingOrder = 6;
+        Object.Layer = PhysicsLayer.FallingPiece;
         Object.Need<Image>().Color = Color.White;
         Object.Rotation = Rng.Float(20, 30);
         body.IsDynamic = true;

@@ -12,12 +12,15 @@ public static class PhysicsLayer
     public const int Piece = 13;
     public const int Ground = 14;
 
+    /// <summary>A coin that has dropped off. One that merely passes the floor, in its entry, must not count as touched.</summary>
+    public const int FallingPiece = 15;
+
     public static void Connect(ContactSolver contacts)
     {
         contacts.LetMeet(Flying, Stuck);
         contacts.LetMeet(Flying, Fruit);
         contacts.LetMeet(Flying, Piece);
         contacts.LetMeet(FlyingZone, StuckZone);
-        contacts.LetMeet(Piece, Ground);
+        contacts.LetMeet(FallingPiece, Ground);
     }
 }
