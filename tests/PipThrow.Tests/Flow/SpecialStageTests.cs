@@ -64,7 +64,8 @@ public class SpecialStageTests : FlowTest
 
         Assert.True(Db.bossRewardUnlockList[place - 1] && Db.isSoldKnifeFrame![frame]);
         Assert.Equal(View.bossRewardItem.Need<Image>().Sprite, View.playerKnife.Need<Image>().Sprite);
-        Assert.False(GameStatus.isBossStage || View.bossBg.Active || GameScene.storeView.itemBossViewList[(frame / 3) - 1].Active);
+        Assert.False(GameStatus.isBossStage || View.bossBg.Active);
+        Assert.False(GameScene.storeView.itemBossViewList[(frame / 3) - 1].Active);
 
         Model.nowStageOrder = stageNumber - 1;
         Retry();

@@ -42,7 +42,8 @@ internal sealed class StageFlowTour : ITour
         game.ReachPlay().Run(0.5f);
         yield return "special-stage";
 
-        game.WinStage();
+        // Not played out, for a knife would strike a coin and its pop-up would cover the panel.
+        Model.StartRoutine(Model.Success(playAnimation: true));
         game.RunUntil(() => GameStatus.isBossRewardShowing);
         game.Run(0.5f);
         yield return "special-reward";

@@ -120,7 +120,9 @@ public sealed partial class GameModel
     }
 
     private bool IsPhotoDue() =>
-        nowStageOrder >= TechMgr.Remote.Config.ShareShowFromStageNum - 1 && Db.ShareShowFailCount < failCount && GameStatus.canShare;
+        nowStageOrder >= TechMgr.Remote.Config.ShareShowFromStageNum - 1
+        && Db.ShareShowFailCount < failCount
+        && GameStatus.canShare;
 
     private static void ShowClearBackdrop()
     {

@@ -15,7 +15,7 @@ public sealed partial class GameModel
         nameof(ShowBossRewardPanel), nameof(CoinScale), nameof(ShotStaticKnifeWhenEnterStage),
     ];
 
-    /// <summary>From the clear of a stage, or the start of any other change of stage, until the player has the next one.</summary>
+    /// <summary>From a clear, or the start of any other stage change, until the player has the next stage.</summary>
     public bool IsBetweenStages => IsRunning(nameof(Success)) || IsRunning(nameof(StageChangeIE));
 
     private static float CanvasWidth => Screen.Width / (Screen.Height / GameStatus.canvasDefaultHeight);

@@ -26,6 +26,7 @@ public sealed partial class GameModel
     private void ResetDisplay()
     {
         View.skipGroup.self.Active = IsNewestStage;
+        View.attemptGroup.Active = false;
         MatchTextToWall(Db.nowWallOrder);
 
         var canvas = GameScene.instance.BaseSecondCanvas.Object;

@@ -33,7 +33,7 @@ public sealed partial class GameModel
         yield return Wait.Seconds(0.4f);
     }
 
-    /// <summary>Scrolls to the stage being entered and announces it if it is special. Ends once its knives have flown in.</summary>
+    /// <summary>Scrolls to the new stage and announces a special one. Ends once its knives have flown in.</summary>
     public IEnumerator<Wait> ScrollStageNum()
     {
         yield return WaitFor.EndOfFrame;
