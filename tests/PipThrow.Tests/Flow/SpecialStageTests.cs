@@ -100,6 +100,7 @@ public class SpecialStageTests : FlowTest
         Game.Run(4);
         Assert.True(Bot.IsPlaying && View.stageNumber.IsShown && !View.stageNumScrollPanel.Active);
         Assert.Equal((9, 0f, fruitFrame - 1), (Model.nowStageOrder, Fruit.self.LocalX, Db.nowFruitOrder));
+        Assert.True(Game.CanTap(GameScene.storeView.enterBtn));
     }
 
     [Theory]
