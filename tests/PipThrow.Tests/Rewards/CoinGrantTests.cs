@@ -1,0 +1,132 @@
+namespace PipThrow.Tests;
+
+public sealed class CoinGrantTests : IDisposable
+{
+    private readonly TestGame game = new TestGame().StartAtStage(3);
+
+    private static GameModel Model => GameScene.model;
+
+    private static GameDb Db => GameStatus.Db;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(25, 25, 25, 2.4f)]
+    [InlineData(70, 70, 35, 3.7f)]
+    [InlineData(399, 399, 200, 6.65f)]
+    [InlineData(405, 41, 41, 3.35f)]
+    public void The_count_up_paces_itself_by_the_size_of_the_grant(int coins, int ticks, int rings, float seconds)
+    {
+        Model.getCoinWaitCount = coins;
+        Model.StartRoutine(Model.GetCoin(isStageCoin: false));
+
+        Assert.Equal(seconds, game.RunUntil(() => !Model.isGettingCoin), tolerance: 0.05f);
+        Assert.Equal((coins, ticks), (Db.coinHoldCount, Db.coinEarnedCount));
+        Assert.Equal(rings, game.Sounds.Count(sound => sound == "coin-get"));
+        Assert.Equal((GameScene.view.coinImgLPos, Vector2.One), (GameScene.view.coinImgObj.LocalPosition, GameScene.view.coinImgObj.Scale));
+    }
+
+    [Fact]
+    public void A_reward_locks_the_screen_while_its_panel_shows_and_a_second_joins_the_count_up()
+    {
+        Model.OnRateUsAlertClosedDelegate(isYes: true, isIncent: true);
+        game.Run(0.7f);
+        Assert.Contains("50", game.Texts);
+        Assert.Equal(2.1f, 0.7f + game.RunUntil(() => !Scenes.IsLocked), tolerance: 0.05f);
+        Assert.False(GameScene.view.videoCoinPanel.self.IsShown);
+        Assert.InRange(Db.coinHoldCount, 1, 49);
+
+        Model.StartRoutine(Model.VideoRewarded_Coin(40));
+        game.Run(10);
+        Assert.Equal((90, "90", true), (Db.coinHoldCount, GameScene.view.coinText.Text, Db.isAlreadyRateUs));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.8f)]
+    [InlineData(2.5f)]
+    public void A_grant_is_paid_exactly_once_however_the_game_is_interrupted(float afterSeconds)
+    {
+        Model.StartRoutine(Model.VideoRewarded_Coin(40));
+        game.Run(afterSeconds);
+        game.Pause();
+        game.Resume();
+        game.Run(10);
+        Assert.Equal(40, Db.coinHoldCount);
+
+        Model.StartRoutine(Model.VideoRewarded_Coin(40));
+        game.Run(afterSeconds);
+        game.Relaunch();
+        game.Run(10);
+        Assert.Equal(80, Db.coinHoldCount);
+    }
+
+    [Theory]
+    [InlineData(9, 185, 0)]
+    [InlineData(10, 240, 54)]
+    [InlineData(999, 295, 108)]
+    [InlineData(1000, 350, 162)]
+    public void The_coin_bar_fits_the_balance_and_its_button_follows(int balance, float width, float buttonShift)
+    {
+        Model.coinHoldCount = 5000;
+        Model.coinHoldCount = balance;
+
+        Assert.Equal(width, GameScene.storeView.coinBase.Size.X);
+        Assert.Equal(buttonShift, CoinShopPanel.instance.btn.LocalX - CoinShopPanel.instance.btnLPos.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_badge_counts_what_the_coins_would_buy_and_hops_only_when_that_grows()
+    {
+        var store = GameScene.storeView;
+        GameScene.storeModel.lockedItemPriceList = [15, 15, 30];
+        (int Balance, string? Badge, bool Hops)[] steps = [(14, null, false), (30, "2", true), (59, "2", false), (29, "1", false)];
+        foreach (var (balance, badge, hops) in steps)
+        {
+            Model.coinHoldCount = balance;
+            Assert.Equal((badge, hops), (store.noticeObj.Active ? store.noticeText.Text : null, !GameScene.storeModel.canOpenStore));
+            game.Run(1.1f);
+            Assert.Equal(store.noticeLPos, store.noticeObj.LocalPosition);
+        }
+
+        (Db.holdFruitCount, Db.holdKnifeCount, Db.holdWallCount) = (14, 30, 15);
+        Model.coinHoldCount = 60;
+        Assert.False(store.noticeObj.Active);
+    }
+
+    [Theory]
+    [InlineData("Coin", CoinRewardType.Normal, 25)]
+    [InlineData("Coin", CoinRewardType.Worm, 31)]
+    [InlineData("", CoinRewardType.Normal, 0)]
+    public void A_video_pays_what_was_promised_and_counts_for_the_day(string type, CoinRewardType kind, int coins)
+    {
+        QMTuner.globalParam.WormRewardCoins = 31;
+        (GameStatus.videoRewardType, GameStatus.coinRewardType) = (type, kind);
+        Model.OnVideoRewarded("ignored", 1000);
+        game.Run(6);
+        Assert.Equal(coins, Db.coinHoldCount);
+
+        game.Relaunch();
+        Assert.Equal(1, Db.todayVideoShowCount);
+
+        game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromDays(2)));
+        Assert.Equal(0, Db.todayVideoShowCount);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true, 1, false)]
+    [InlineData(2, true, 1, true)]
+    [InlineData(2, false, 1, false)]
+    [InlineData(6, false, 1, true)]
+    [InlineData(6, true, 0, false)]
+    public void The_gift_bar_returns_sooner_when_its_goal_is_met(float secondsSince, bool isGoalMet, int newHits, bool shows)
+    {
+        var gift = GiftMgr.instance;
+        Db.highestStageOrderStay = QMTuner.globalParam.GiftShowFromStageNum + 1;
+        TechMgr.Stats.db.appTimeInSeconds = 100 + secondsSince;
+        (gift.giftLastShowTimeInSecond, gift.giftBarAddCount, Db.giftKnifePoke) = (100, newHits, isGoalMet ? gift.giftPokeGoal : 0);
+
+        Model.StartRoutine(Model.ShowGiftBarIfConditionOk());
+        Assert.Equal(shows, GameStatus.isGiftBarShowing);
+    }
+}

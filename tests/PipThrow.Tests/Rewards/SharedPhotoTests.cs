@@ -1,0 +1,74 @@
+namespace PipThrow.Tests;
+
+public sealed class SharedPhotoTests : IDisposable
+{
+    private readonly TestGame game = new TestGame().StartAtStage(11);
+
+    private static GameDb Db => GameStatus.Db;
+
+    private static GameView.ShareGroup Card => GameScene.view.shareGroup;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(250, 541, 222, 302)]
+    [InlineData(1125, 2436, 1000, 1360)]
+    public void Sharing_hands_over_a_picture_of_the_card_alone_and_pays(int width, int height, int photoWidth, int photoHeight)
+    {
+        game.World.ScreenSize = (width, height);
+        ClearAfterManyFails();
+        Assert.Contains("You took 12 attempts to pass.", game.Texts);
+
+        Share();
+        var shared = Assert.Single(game.Phone.Shares);
+        var photo = Photo.Decode("shared", File.ReadAllBytes(game.Folder["Screenshot.png"]))!;
+        Assert.Equal("I just passed the riskiest level in #Corvella\nTry beat me now!", shared.Message);
+        Assert.Equal((photoWidth, photoHeight), (photo.Width, photo.Height));
+        Assert.All(
+            [new(1, 1), new(1, photoHeight - 2), new(photoWidth - 2, 1), new Vector2(photoWidth - 2, photoHeight - 2)],
+            corner => Assert.Equal(Palette.Cream, photo.ColorAt(corner)));
+
+        var session = Assert.Single(Db.shareSessionList);
+        Assert.Equal((true, 10, 12, 40), (session.response, session.stageOrder, session.failCount, Db.coinHoldCount));
+        game.ClearStage();
+    }
+
+    [Fact]
+    public void Declining_pays_nothing_and_the_offer_rests_for_five_minutes()
+    {
+        ClearAfterManyFails();
+        game.Tap("Share Panel/Cancel Button");
+        game.RunUntil(() => Bot.IsPlaying);
+
+        Assert.Equal((0, false, 13), (Db.coinHoldCount, Assert.Single(Db.shareSessionList).response, Db.ShareShowFailCount));
+        Assert.Empty(game.Phone.Shares);
+        Assert.False(GameScene.model._fruitCloneObj!.Exists);
+        Assert.All([GameScene.view.menuGroup.enterImgObj, GameScene.storeView.enterBtn], button => Assert.True(button.IsShown));
+        Assert.InRange(game.RunUntil(() => GameStatus.canShare, limitSeconds: 300), 290, 300);
+    }
+
+    [Fact]
+    public void A_photo_that_cannot_be_written_is_logged_and_play_goes_on()
+    {
+        Directory.CreateDirectory(game.Folder["Screenshot.png"]);
+        ClearAfterManyFails();
+        Share();
+
+        Assert.Contains("could not be written", game.LogText, StringComparison.Ordinal);
+        Assert.Empty(game.Phone.Shares);
+        Assert.Equal(40, Db.coinHoldCount);
+    }
+
+    private void ClearAfterManyFails()
+    {
+        GameScene.model.failCount = 12;
+        game.WinStage();
+        game.RunUntil(() => GameStatus.isSharePhotoShowing && game.CanTap(Card.shareBtnObj));
+    }
+
+    private void Share()
+    {
+        game.Tap(Card.shareBtnObj);
+        game.RunUntil(() => Bot.IsPlaying && !GameScene.model.isGettingCoin);
+    }
+}

@@ -1,0 +1,133 @@
+namespace PipThrow.Tests;
+
+public sealed class GameMgrTests : IDisposable
+{
+    private const string Page = "[ GameMgr ]";
+
+    private readonly TestGame game = new();
+
+    private static GameDb Db => GameStatus.Db;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Only_a_fresh_record_takes_its_prices_from_the_tuning()
+    {
+        game.Launch();
+        Assert.Equal((10, 20, 10), (Db.ShareShowFailCount, Db.SkipPriceCoins, Db.GiftRewardCoins));
+
+        Db.SkipPriceCoins = 35;
+        game.Relaunch();
+        Assert.Equal(35, Db.SkipPriceCoins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_open_advert_is_waited_for_and_recorded_once(bool isAccepted)
+    {
+        using var server = new LoopbackServer();
+        game.Settings["QMServerApiPath"] = server.Address;
+        game.Launch();
+        var (manager, adverts) = (GameMgr.Instance, TechMgr.CrossSell);
+        manager.Init();
+        adverts.onAppInstalledDelegate!([]);
+
+        var showing = manager.StartRoutine(manager.ShowCrossSell());
+        adverts.onAdPopupDelegate!("other-game");
+        game.Run(5);
+        Assert.True(showing.IsRunning);
+
+        (isAccepted ? adverts.onTickButtonClickedDelegate!.Invoke : (Action<string>)adverts.onCrossButtonClickedDelegate!.Invoke)("");
+        game.Step();
+        Assert.False(showing.IsRunning);
+        var session = Assert.Single(Db.crossSellSessionList);
+        Assert.Equal(("other-game", isAccepted, false, 1), (session.appSku, session.isSelectYes, session.isInstall, session.onAppSession));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_command_of_the_page_takes_effect_and_play_goes_on(int stage)
+    {
+        game.StartAtStage(stage, record => record.enableAds = false);
+        string[] commands = ["Enable Ads", "Add 500 Coins", "Unlock All Item", "Unlock All Stage", "jump to final Stage"];
+        Array.ForEach(commands, command => game.PressRow(Page, command));
+
+        Assert.Equal((true, 500, 1099), (Db.enableAds, Db.coinHoldCount, Db.nowStageOrder));
+        Assert.Equal(("500", "1100"), (GameScene.view.coinText.Text, GameScene.view.stageNumberText.Text));
+        Assert.DoesNotContain(false, Db.bossRewardUnlockList.Concat(Db.isSoldKnifeFrame ?? []));
+
+        game.ClosePanel();
+        game.FailStage();
+        game.ReachPlay();
+    }
+
+    [Fact]
+    public void The_reload_command_wipes_the_record_and_quits()
+    {
+        game.StartAtStage(12);
+        game.PressRow(Page, "Reset all Game Data & Reload");
+        Assert.True(game.World.WantsToQuit);
+
+        game.Relaunch();
+        Assert.Equal(0, Db.highestStageOrderStay);
+    }
+
+    [Theory]
+    [InlineData(StayInScene.Home)]
+    [InlineData(StayInScene.Game)]
+    [InlineData(StayInScene.Fail)]
+    [InlineData(StayInScene.Menu)]
+    [InlineData(StayInScene.Store)]
+    public void After_a_reset_the_game_plays_on_from_the_fresh_record(StayInScene state)
+    {
+        game.SaveRecord(12, record =>
+        {
+            (record.coinHoldCount, record.nowBgColorOrder) = (120, 3);
+            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (2, 4, 3);
+            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (3, 5, 4);
+        }).Launch();
+        GoTo(state);
+        var speakers = game.Root.AllShown<Speaker>().Count();
+
+        game.PressRow("[ QMDatastore ]", "Reset all Data");
+        game.ClosePanel();
+        if (state is StayInScene.Menu or StayInScene.Store)
+        {
+            game.Press(Key.Back);
+        }
+
+        game.Run(4);
+        game.ReachPlay();
+        var view = GameScene.view;
+        Assert.Equal(("1", "0"), (view.stageNumberText.Text, view.coinText.Text));
+        Assert.Equal(QMTuner.stageParam[0].knifeLeft, GameStatus.nowKnifeLeft);
+        Assert.All([view.targetSetList[0].mainObj, view.knifeSetList[0].color[0], view.wallObj[0]], skin => Assert.True(skin.IsShown));
+
+        game.ClearStage();
+        Assert.Equal((1, 1), (Db.highestStageOrderStay, Db.fruitFrameDataList![1].itemUsageNumOfStages));
+        Assert.Equal(speakers, game.Root.AllShown<Speaker>().Count());
+    }
+
+    private void GoTo(StayInScene state)
+    {
+        switch (state)
+        {
+            case StayInScene.Game:
+                game.ReachPlay();
+                break;
+            case StayInScene.Fail:
+                game.FailStage();
+                break;
+            case StayInScene.Menu:
+                game.ReachPlay().Press(Key.Back);
+                break;
+            case StayInScene.Store:
+                game.ReachPlay().Tap(GameScene.storeView.enterBtn);
+                break;
+        }
+
+        game.RunUntil(() => GameStatus.stayInScene == state && !Scenes.IsLocked);
+    }
+}

@@ -1,0 +1,112 @@
+namespace PipThrow.Tests;
+
+public sealed class HomeSceneTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_three_launches_wait_for_a_touch_and_later_ones_start_play_by_themselves()
+    {
+        var states = new List<StayInScene>();
+        game.Launch();
+        for (var launch = 1; launch <= 4; launch++)
+        {
+            game.Run(6);
+            states.Add(GameStatus.stayInScene);
+            game.Relaunch();
+        }
+
+        Assert.Equal([StayInScene.Home, StayInScene.Home, StayInScene.Home, StayInScene.Game], states);
+    }
+
+    [Fact]
+    public void The_hand_over_leaves_the_stage_as_it_found_it_and_no_touch_throws_a_knife()
+    {
+        game.SaveRecord(8).Launch().Run(1);
+        var view = GameScene.view;
+        SceneObject[] moved = [view.stageNumber, view.stageTextObj, view.playerKnife, view.targetGroup.imgGroup];
+        var places = moved.Select(item => item.Position).ToArray();
+
+        while (GameStatus.isHomeShowing)
+        {
+            game.TapPlayArea();
+        }
+
+        Assert.All(moved.Zip(places), pair => Assert.InRange(Vector2.Distance(pair.First.Position, pair.Second), 0, 0.001f));
+        Assert.Equal(GameScene.model.nowParam.knifeLeft, GameStatus.nowKnifeLeft);
+        Assert.NotEmpty(GameScene.model.newKnifeList);
+        Assert.All(GameScene.model.newKnifeList, knife => Assert.True(knife.IsShown));
+        Assert.False(view.playerGroup_HandShadow.IsShown);
+        Assert.Empty(game.Root.AllShown<HomeScene>());
+        Assert.True(Bot.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(1, 300, 1)]
+    [InlineData(1, -300, -1)]
+    [InlineData(2, 300, 1)]
+    [InlineData(2, -300, -1)]
+    public void The_fruit_turns_the_way_that_the_drag_ended(int stage, float endY, int direction)
+    {
+        game.SaveRecord(stage).Launch().RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
+        var dial = GameScene.view.clockGroup.rotateImg;
+        var (directionBefore, fillBefore) = (Math.Sign(MainGame.nowRotateSpeed), dial.FillsClockwise);
+
+        game.Drag(new Vector2(200, 0), new Vector2(-100, endY));
+        game.Step(2);
+
+        Assert.Equal(direction, Math.Sign(MainGame.nowRotateSpeed));
+        Assert.Equal(direction == directionBefore, dial.FillsClockwise == fillBefore);
+    }
+
+    [Fact]
+    public void Coming_home_from_the_menu_always_waits_for_a_touch()
+    {
+        game.StartAtStage(5, record => record.appOpenCount = 10);
+        var advertTurn = GameStatus.Db.crossSellShowIntervalCount;
+        game.Press(Key.Back);
+        game.Run(1);
+        Menu.instance.OnHomeBtnDown();
+        game.Run(6);
+
+        Assert.Equal((StayInScene.Home, false), (GameStatus.stayInScene, GameStatus.isMenuCallHome));
+        Assert.Equal(advertTurn, GameStatus.Db.crossSellShowIntervalCount);
+        game.ClearStage();
+    }
+
+    [Theory]
+    [InlineData(3, true, "advert - - advert")]
+    [InlineData(0, true, "- - - -")]
+    [InlineData(1, false, "- - - -")]
+    public void From_the_second_launch_the_title_waits_for_an_advert_on_its_turns(int interval, bool isOnline, string turns)
+    {
+        using var server = new LoopbackServer();
+        game.Settings["QMServerApiPath"] = isOnline ? server.Address : "";
+        game.Launch();
+
+        var seen = Enumerable.Range(0, 4).Select(_ =>
+        {
+            game.Relaunch();
+            GameStatus.Db.appOpenCount = 2;
+            TechMgr.Remote.Config.QMCrossSellHomeShowInterval = interval;
+
+            // With no advert to show, a turn costs its two seconds of patience.
+            return game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home) > 3 ? "advert" : "-";
+        });
+
+        Assert.Equal(turns, string.Join(' ', seen));
+        Assert.Empty(GameStatus.Db.crossSellSessionList);
+    }
+
+    [Fact]
+    public void The_title_is_dark_on_a_light_wall()
+    {
+        var wall = new GlobalParameters().wallItemList.FindIndex(row => row.isLight) - 1;
+        game.SaveRecord(3, record => (record.nowWallOrder, record.selectedWallFrame) = (wall, wall + 1)).Launch();
+
+        Assert.Same(GameScene.view.wallSetList[wall], HomeScene.instance.tapPanel.Need<Image>().Sprite);
+        Assert.Equal(new Color(0.1f, 0.1f, 0.1f), HomeScene.instance.titleJoiner.Need<Image>().Color);
+    }
+}
