@@ -43,7 +43,7 @@ public sealed class ReviveTests : IDisposable
     }
 
     [Fact]
-    public void Yes_hands_back_one_knife_and_can_be_offered_again()
+    public void Yes_hands_back_one_knife_that_clears_the_stage_and_can_be_offered_again()
     {
         game.Enter(new StageParameters { knifeLeft = 3, timer = 60 });
         for (var offers = 1; offers <= 2; offers++)
@@ -61,8 +61,10 @@ public sealed class ReviveTests : IDisposable
 
             game.Run(4.1f);
             Assert.Equal((false, 0.75f), (GameScene.view.secondChanceObj.IsShown, GameScene.view.leftCountText.Alpha));
-            game.Enter(Model.nowParam);
         }
+
+        game.ClearStage();
+        Assert.Equal((3, 2), (Model.nowStageOrder, GameStatus.stageDataList[2].failCount));
     }
 
     private void FailAndOffer()

@@ -27,7 +27,7 @@ public sealed class GameMgrTests : IDisposable
     public void An_open_advert_is_waited_for_and_recorded_once(bool isAccepted)
     {
         using var server = new LoopbackServer();
-        game.Settings["QMServerApiPath"] = server.Address;
+        game.Settings["QMServerApiPath"] = server.Url;
         game.Launch();
         var (manager, adverts) = (GameMgr.Instance, TechMgr.CrossSell);
         manager.Init();

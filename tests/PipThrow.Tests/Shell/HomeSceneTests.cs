@@ -83,7 +83,7 @@ public sealed class HomeSceneTests : IDisposable
     public void From_the_second_launch_the_title_waits_for_an_advert_on_its_turns(int interval, bool isOnline, string turns)
     {
         using var server = new LoopbackServer();
-        game.Settings["QMServerApiPath"] = isOnline ? server.Address : "";
+        game.Settings["QMServerApiPath"] = isOnline ? server.Url : "";
         game.Launch();
 
         var seen = Enumerable.Range(0, 4).Select(_ =>

@@ -19,7 +19,7 @@ internal static class AlertLayout
 
         var content = mask.Child("Content").Sized(Alert.OpenSize.X, Alert.OpenSize.Y);
         var header = content.Shape("Header", Palette.Melon, cornerRadius: 44).At(0, 365).Sized(840, 190);
-        alert.titleText = header.Headline("Title", "", 72).Filling(36, 12, 36, 12).Need<Label>();
+        alert.titleText = header.Headline("Title", "", 62).Filling(24, 20, 24, 20).Need<Label>();
         alert.messageText = content.Paragraph("Message", "", 58).At(0, 20).Sized(780, 420).Need<Label>();
 
         alert.negativeBtn = AddButton("Negative Button", Tone.Grey, Alert.NegativeButton).At(-ButtonX, ButtonY);

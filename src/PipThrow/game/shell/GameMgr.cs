@@ -15,7 +15,11 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         TechMgr.Tuner.OnTunerLoadedDelegate -= OnTunerLoadedDelegate;
         TechMgr.Tuner.OnTunerLoadedDelegate += OnTunerLoadedDelegate;
         SubscribeToCrossSell();
-        FillInFreshRecord();
+        if (Db.ShareShowFailCount == -1)
+        {
+            TakeUpFreshRecord();
+        }
+
         Audios.EnabledBgm(Db.enableBgm);
         Audios.EnabledSfx(Db.enableSfx);
         DetectCountry();
@@ -26,14 +30,17 @@ public sealed partial class GameMgr : Singleton<GameMgr>
 
     public void OnTunerLoadedDelegate() => TechMgr.NativeHelper.ShowAlert("tuner load completed", "tuner load completed", "ok", null);
 
-    private static void FillInFreshRecord()
+    private static void TakeUpFreshRecord()
     {
-        if (Db.ShareShowFailCount == -1)
+        var tuning = QMTuner.globalParam;
+        Db.ShareShowFailCount = tuning.ShareShowFromFailCount;
+        Db.SkipPriceCoins = tuning.SkipBasePriceCoins;
+        Db.GiftRewardCoins = tuning.GiftBaseRewardCoins;
+
+        // At launch there is no stage yet; after a reset there is one, of the old record.
+        if (GameScene.model is { } model)
         {
-            var tuning = QMTuner.globalParam;
-            Db.ShareShowFailCount = tuning.ShareShowFromFailCount;
-            Db.SkipPriceCoins = tuning.SkipBasePriceCoins;
-            Db.GiftRewardCoins = tuning.GiftBaseRewardCoins;
+            model.StartRoutine(model.PlayOnFromFreshRecord());
         }
     }
 }

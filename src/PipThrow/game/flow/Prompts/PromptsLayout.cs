@@ -77,6 +77,6 @@ internal static class PromptsLayout
         light.Position = storeButton.Position;
 
         mask.Picture("Hand", "hands/point").Position = storeButton.Position + (new Vector2(150, -250) / Screen.CanvasUnits);
-        mask.Headline("Text", "You have enough coins!\nOpen the store.", 76).At(0, 350);
+        mask.Headline("Text", "You have enough coins!\nOpen the store.", 76).At(0, -250);
     }
 }

@@ -47,8 +47,10 @@ public sealed partial class GameModel
 
         (GameStatus.isFail, GameStatus.canRotate) = (false, true);
         GameStatus.nowKnifeLeft = 1;
-        GameStatus.nowKnifePoked--;
         daringCount = 0;
+
+        // Were more still needed, that knife would leave a stage that can be neither cleared nor lost.
+        GameStatus.nowKnifePoked = nowParam.knifeLeft - 1;
         view.attemptGroup.Active = view.leftCount.Active = view.playerKnife.Active = view.playerKnifeStaticShadow.Active = true;
     }
 
@@ -95,9 +97,22 @@ public sealed partial class GameModel
     /// <summary>Of the two knives that met. A fail by the clock has none.</summary>
     private void PullOutLaterKnife()
     {
-        if (touchPlayer is [{ Exists: true } thrown, { Exists: true } struck])
+        if (touchPlayer is not [{ Exists: true } thrown, { Exists: true } struck])
         {
-            (thrown.Need<Knife>().knifePokeOrder > struck.Need<Knife>().knifePokeOrder ? thrown : struck).Destroy();
+            return;
         }
+
+        var glanced = thrown.Need<Knife>();
+        if (glanced.knifePokeOrder > struck.Need<Knife>().knifePokeOrder)
+        {
+            Discard([thrown]);
+            struck.Tag = Knife.StuckTag;
+            return;
+        }
+
+        // It never reached the fruit, and would hang in the air beside the other's shadow.
+        (thrown.Position, thrown.Rotation) = (struck.Position, struck.Rotation);
+        glanced.StickIn(targetGroup.rotateTransform);
+        Discard([struck]);
     }
 }

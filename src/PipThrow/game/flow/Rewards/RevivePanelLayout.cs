@@ -21,7 +21,7 @@ internal static class RevivePanelLayout
         offer.noBtnObj = offer.self.TextButton("No Button", "No thanks", Tone.Grey, ctrl.OnReviveNoBtnDown)
             .Sized(500, 150).Scaled(0.85f).At(0, -740);
 
-        view.secondChanceObj = canvas.Headline("Second Chance", "Second\nchance!", 76).At(310, -640).Hidden();
+        view.secondChanceObj = canvas.Headline("Second Chance", "Second chance!", 90).At(0, -310).Hidden();
         view.secondChanceObj.Need<Label>().Alpha = 0;
     }
 

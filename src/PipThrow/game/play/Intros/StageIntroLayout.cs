@@ -17,15 +17,17 @@ internal static class StageIntroLayout
         var intro = canvas.Child("Stage Intro").Filling().Sorted(OverlayOrder.Offers).Add(new StageIntro());
         view.stageIntroGroup = intro.Object.Child("Stage Intro Group").Filling().Hidden();
 
-        var panel = intro.panel = view.stageIntroGroup.Child("Intro Panel").Sized(1040, 1860).At(Screen.CanvasSize.X, 0);
+        var panel = intro.panel = view.stageIntroGroup.Child("Intro Panel").Sized(1040, 1900).At(Screen.CanvasSize.X, 0);
         panel.With(new Image("ui/panel-dark") { CatchesTouches = true });
+        panel.Shape("Backdrop", Palette.Ink.WithAlpha(0.6f)).Sized(Screen.CanvasSize.X, Screen.CanvasSize.Y).Sorted(-1)
+            .Need<Image>().CatchesTouches = true;
+        panel.Picture("Glow", "ui/glow", Palette.Sky.WithAlpha(0.45f)).At(0, FruitY - 60).Sized(1000);
         intro.tagObj = panel.Banner("New challenge!");
-        intro.introText = panel.Paragraph("Intro Text", "", 54, Color.White).Pivoted(0.5f, 1).At(0, 90).Sized(880, 0).Need<Label>();
+        intro.introText = panel.Paragraph("Intro Text", "", 54, Color.White).Pivoted(0.5f, 1).At(0, 75).Sized(880, 0).Need<Label>();
         intro.introText.Down = Align.Start;
-        intro.okButton = panel.TextButton("OK Button", "OK", Tone.Green, intro.OnIntroOkBtnDown).At(0, -770);
+        intro.okButton = panel.TextButton("OK Button", "OK", Tone.Green, intro.OnIntroOkBtnDown).At(0, -785);
 
         intro.groupObj = panel.Child("Demonstration");
-        intro.groupObj.Picture("Glow", "ui/glow", Palette.Sky.WithAlpha(0.45f)).At(0, FruitY - 60).Sized(1000);
         AddDials(intro);
         AddTimer(intro);
         AddFruitAndKnives(intro);

@@ -36,8 +36,8 @@ internal static class HomeLayout
         home.melonChildTransform = home.melon.Picture("Picture", "fruits/watermelon", Color.White.WithAlpha(0));
         home.melonChildTransform.LocalPosition = Vector2.Zero;
 
-        home.tapHint = canvas.Headline("Tap Hint", "Spin the fruit to play", 72).At(0, -790);
-        home.handShadow = canvas.Picture("Hand Shadow", "hands/point-shadow").Scaled(0.85f).At(390, 30);
+        home.tapHint = canvas.Headline("Tap Hint", "Tap or swipe to play", 72).At(0, -790);
+        home.handShadow = canvas.Picture("Hand Shadow", "hands/point-shadow").Scaled(0.85f).At(370, -10);
         home.hand = home.handShadow.Picture("Hand", "hands/point").At(-10, 14);
         return screen;
     }

@@ -55,7 +55,7 @@ public sealed class SplashAnimator : Component
         emblem.ScaleTo(new Vector2(1.07f, 0.93f), 0.07f, Ease.OutSine).ThereAndBack();
         quill.Wobble(degrees: 11, swings: 6, seconds: 0.6f);
         burst.Active = true;
-        burst.ScaleTo(1.3f, 0.65f, Ease.OutCubic);
+        burst.ScaleTo(1.15f, 0.65f, Ease.OutCubic);
         return burst.FadeTo(0, 0.65f, Ease.InCubic);
     }
 }
