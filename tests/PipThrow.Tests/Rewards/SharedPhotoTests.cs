@@ -11,8 +11,8 @@ public sealed class SharedPhotoTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(250, 541, 222, 302)]
-    [InlineData(1125, 2436, 1000, 1360)]
+    [InlineData(250, 541, 239, 319)]
+    [InlineData(1125, 2436, 1080, 1440)]
     public void Sharing_hands_over_a_picture_of_the_card_alone_and_pays(int width, int height, int photoWidth, int photoHeight)
     {
         game.World.ScreenSize = (width, height);

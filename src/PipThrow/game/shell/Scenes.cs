@@ -86,9 +86,11 @@ public sealed partial class Scenes : Component
 
     private static List<T> Shown<T>() => [.. World.Current.Root.AllShown<T>()];
 
+    /// <summary>It is hidden too, or until the end of the frame it would be taken for a screen that is showing.</summary>
     private static void Close(BaseScene scene)
     {
         scene.SetViewActive(false);
+        scene.Object.Active = false;
         scene.Object.Destroy();
     }
 
@@ -96,9 +98,7 @@ public sealed partial class Scenes : Component
         where T : BaseScene
     {
         DisableAllScenesExceptGameScene();
-
-        // What was closed is only gone when the frame has ended; until then it would be taken for the screen to show.
-        yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
         PopupScene<T>();
     }
 

@@ -9,7 +9,7 @@ internal static class SharePanelLayout
     /// <summary>How much larger the card's frame is than the picture that is shared.</summary>
     public static readonly Vector2 FrameMargin = new(30, 47);
 
-    private static readonly Vector2 CardSize = new(1000, 1360);
+    private static readonly Vector2 CardSize = new(1080, 1440);
 
     // The fruit's copy brings its own sorting orders, from its shadows to its coins. The wall is under them all.
     private const int WallOrder = -60;
@@ -40,14 +40,14 @@ internal static class SharePanelLayout
         var frame = share.frameRectTransform = photo.Child("Frame").Sized(frameSize.X, frameSize.Y).Sorted(FrameOrder);
         frame.Picture("Border", "ui/photo-frame");
 
-        var tag = frame.Shape("Stage Tag", Palette.Melon, cornerRadius: 40).At(-335, -480).Sized(250, 250);
-        share.stageText = tag.Headline("Stage Text", "Level", 54).At(0, 68).Need<Label>();
+        var tag = frame.Shape("Stage Tag", Palette.Melon, cornerRadius: 40).At(-370, -522).Sized(270, 290);
+        share.stageText = tag.Headline("Stage Text", "Level", 54).At(0, 75).Need<Label>();
         share.stageNumberText = tag.Headline("Stage Number", "", 120).At(0, -28).Sized(220, 150).Need<Label>();
 
-        var count = frame.Heading("Attempts Shadow", "", 190, Palette.Sand).At(140, -440).Sized(620, 240);
+        var count = frame.Heading("Attempts Shadow", "", 190, Palette.Sand).At(150, -485).Sized(620, 240);
         share.attemptCountShadowText = count.Need<Label>();
         share.attemptCountText = count.Heading("Attempts", "", 190).At(-8, 10).Sized(620, 240).Need<Label>();
-        share.shareDialogText = frame.Paragraph("Caption", "", 46).At(132, -575).Sized(650, 70).Need<Label>();
+        share.shareDialogText = frame.Paragraph("Caption", "", 50).At(142, -620).Sized(710, 70).Need<Label>();
     }
 
     private static void AddButtons(GameView.ShareGroup share, GameController ctrl)
@@ -58,7 +58,7 @@ internal static class SharePanelLayout
 
         // The coin stands in the gap that the text leaves for it.
         share.coinText = confirm.Headline("Reward", "", 62).At(0, -150).Need<Label>();
-        confirm.Picture("Coin", "ui/coin").Sized(64).At(2, -152);
+        confirm.Picture("Coin", "ui/coin").Sized(58).At(4, -152);
 
         var cancel = share.panel.Child("Cancel Button").At(0, -1070).Sized(460, 130).With(new Button(ctrl.OnShareCancelBtnDown));
         share.cancelBtnImg = cancel.Icon("close", 52).At(-150, -2).Need<Image>();

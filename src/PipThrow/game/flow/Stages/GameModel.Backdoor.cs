@@ -1,6 +1,6 @@
 namespace PipThrow;
 
-// The developer panel can swap the saved record for a fresh one while the game runs.
+// The developer panel can swap the saved record, or the stage, in the middle of anything.
 public sealed partial class GameModel
 {
     /// <summary>No transition or panel of the stage flow is under way, so the stage can be replaced.</summary>
@@ -26,7 +26,15 @@ public sealed partial class GameModel
         DirectSetWall(Db.nowWallOrder);
         DirectSetKnife(Db.nowKnifeOrder);
         ShowChosenFruit();
+        StartRoutine(EnterStageWhenAtRest());
+    }
+
+    /// <summary>An attempt cannot go on under another stage's row: its knives would not match the count that clears it.</summary>
+    public IEnumerator<Wait> EnterStageWhenAtRest()
+    {
+        yield return Wait.Until(static () => IsAtRest);
         StopGame();
+        View.ActiveStoreUI(isStoreBuilt);
         yield return StartRoutine(StageChangeIE(isClearStage: false));
 
         // Beneath the home screen a stage change leaves the lock on, for a title animation that is over by now.
