@@ -36,7 +36,8 @@ internal sealed class Brush
         }
         else
         {
-            Canvas.ClipRect(rect);
+            // A turned edge would be jagged; an upright one is quicker left hard.
+            Canvas.ClipRect(rect, antialias: Matrix.SkewX != 0);
         }
     }
 
