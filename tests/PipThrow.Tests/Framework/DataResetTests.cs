@@ -3,6 +3,7 @@ namespace PipThrow.Tests;
 public sealed class DataResetTests
 {
     [Theory]
+    [InlineData(StayInScene.Home)]
     [InlineData(StayInScene.Game)]
     [InlineData(StayInScene.Fail)]
     [InlineData(StayInScene.Menu)]
@@ -12,11 +13,12 @@ public sealed class DataResetTests
     {
         using var game = new TestGame().StartAtStage(12, db =>
         {
-            (db.coinHoldCount, db.canShowStoreTutorial) = (9, false);
+            (db.coinHoldCount, db.canShowStoreTutorial, db.nowBgColorOrder) = (9, false, 3);
             (db.nowFruitOrder, db.selectedFruitFrame, db.nowKnifeOrder, db.selectedKnifeFrame) = (4, 5, 7, 8);
         });
         game.Preferences.Set("GemCount", 5);
         GoTo(screen, game);
+        var speakers = game.Root.AllShown<Speaker>().Count();
 
         game.PressRow("[ QMDatastore ]", "Reset all Data");
         Assert.Equal("[QMDatastore] All data reset. Init GameMgr.", game.PanelStatus);
@@ -29,7 +31,8 @@ public sealed class DataResetTests
             game.Run(3);
         }
 
-        game.ReachPlay();
+        game.ReachPlay().Run(2);
+        Assert.Equal((speakers, 0), (game.Root.AllShown<Speaker>().Count(), GameStatus.Db.nowBgColorOrder));
         Assert.Equal(QMTuner.stageParam[0].knifeLeft, GameStatus.nowKnifeLeft);
         Assert.True(GameScene.view.targetSetList[0].mainObj.IsShown);
         game.ClearStage();
@@ -44,6 +47,9 @@ public sealed class DataResetTests
     {
         switch (screen)
         {
+            case StayInScene.Home:
+                game.Relaunch();
+                break;
             case StayInScene.Fail:
                 game.FailStage();
                 break;

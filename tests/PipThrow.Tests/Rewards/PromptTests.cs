@@ -48,7 +48,7 @@ public sealed class PromptTests : IDisposable
     [Fact]
     public void The_store_tutorial_holds_play_until_the_store_is_opened_and_comes_only_once()
     {
-        game.StartAtStage(3);
+        game.StartAtStage(3).Enter(new StageParameters { knifeLeft = 1 });
         GameScene.storeModel.lockedItemPriceList = [15];
         Model.coinHoldCount = 15;
         game.WinStage();

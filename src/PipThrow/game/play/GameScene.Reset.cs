@@ -32,7 +32,9 @@ public sealed partial class GameScene
             db.coinShopSessionList.AddRange(deleted.coinShopSessionList.TakeLast(1));
         }
 
-        model.coinHoldCount = db.coinHoldCount;
+        (model.getCoinWaitCount, model.coinHoldCount) = (0, db.coinHoldCount);
+        GameStatus.nowBgColorOrder = db.nowBgColorOrder;
+        view.wallObj[0].Need<Image>().Color = Scenes.NewColor.Bg[db.nowBgColorOrder];
         model.DirectSetKnife(db.nowKnifeOrder);
         model.DirectSetWall(db.nowWallOrder);
         GameModel.isFruitChange |= deleted.nowFruitOrder != db.nowFruitOrder;
@@ -42,6 +44,9 @@ public sealed partial class GameScene
     private IEnumerator<Wait> EnterStageOnPlayersTurn()
     {
         yield return Wait.Until(static () => IsPlayersTurn);
+
+        // A lost attempt has hidden the store's button, and the tap that would bring it back will not come.
+        view.ActiveStoreUI(StoreCanvas.Object.Active);
         model.StartRoutine(model.StageChangeIE(isClearStage: false));
     }
 }

@@ -15,11 +15,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         TechMgr.Tuner.OnTunerLoadedDelegate -= OnTunerLoadedDelegate;
         TechMgr.Tuner.OnTunerLoadedDelegate += OnTunerLoadedDelegate;
         SubscribeToCrossSell();
-        if (Db.ShareShowFailCount == -1)
-        {
-            TakeUpFreshRecord();
-        }
-
+        FillInFreshRecord();
         Audios.EnabledBgm(Db.enableBgm);
         Audios.EnabledSfx(Db.enableSfx);
         DetectCountry();
@@ -30,17 +26,14 @@ public sealed partial class GameMgr : Singleton<GameMgr>
 
     public void OnTunerLoadedDelegate() => TechMgr.NativeHelper.ShowAlert("tuner load completed", "tuner load completed", "ok", null);
 
-    private static void TakeUpFreshRecord()
+    private static void FillInFreshRecord()
     {
-        var tuning = QMTuner.globalParam;
-        Db.ShareShowFailCount = tuning.ShareShowFromFailCount;
-        Db.SkipPriceCoins = tuning.SkipBasePriceCoins;
-        Db.GiftRewardCoins = tuning.GiftBaseRewardCoins;
-
-        // At launch there is no stage yet; after a reset there is one, of the old record.
-        if (GameScene.model is { } model)
+        if (Db.ShareShowFailCount == -1)
         {
-            model.StartRoutine(model.PlayOnFromFreshRecord());
+            var tuning = QMTuner.globalParam;
+            Db.ShareShowFailCount = tuning.ShareShowFromFailCount;
+            Db.SkipPriceCoins = tuning.SkipBasePriceCoins;
+            Db.GiftRewardCoins = tuning.GiftBaseRewardCoins;
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed class CoinShopPanel : Component
         {
             Audios.PlayButton();
             Scenes.ScreenLock(true);
-            Db.coinShopSessionList.LastOrDefault()?.isVideoBtnTapped = true;
+            Db.coinShopSessionList[^1].isVideoBtnTapped = true;
             panel.Delay(0.1f, AskForVideo);
         }
     }

@@ -26,7 +26,7 @@ public sealed partial class StoreController
         ShutEyes(false);
         worm.Delay(0.25f, () => BringWormIn(worm, homeX));
         worm.Every(4, () => BlinkTwice(worm));
-        Db.wormSession.LastOrDefault()?.isTapped = true;
+        Db.wormSession[^1].isTapped = true;
     }
 
     private static void BringWormIn(SceneObject worm, float homeX)

@@ -71,17 +71,6 @@ public sealed partial class StoreModel : Component
         GameScene.model.DirectSetWall(Db.selectedWallFrame - 1);
     }
 
-    /// <summary>Gives a record that has replaced the old one what the store relies on finding in it.</summary>
-    public void AdoptFreshRecord()
-    {
-        InitNoData();
-        if (IsRunning(nameof(StoreSessionTimer)))
-        {
-            StopRoutine(nameof(StoreSessionTimer));
-            BeginVisitRecord(entryButton: 0);
-        }
-    }
-
     /// <summary>The knife frame that a special stage, counted from 0, awards; -1 when it awards none.</summary>
     public int BossKnifeOrder(int originOrder) =>
         originOrder >= 0 && originOrder < BossKnifeFrames.Length ? BossKnifeFrames[originOrder] : -1;
