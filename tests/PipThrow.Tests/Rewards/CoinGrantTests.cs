@@ -23,7 +23,8 @@ public sealed class CoinGrantTests : IDisposable
         Assert.Equal(seconds, game.RunUntil(() => !Model.isGettingCoin), tolerance: 0.05f);
         Assert.Equal((coins, ticks), (Db.coinHoldCount, Db.coinEarnedCount));
         Assert.Equal(rings, game.Sounds.Count(sound => sound == "coin-get"));
-        Assert.Equal((GameScene.view.coinImgLPos, Vector2.One), (GameScene.view.coinImgObj.LocalPosition, GameScene.view.coinImgObj.Scale));
+        var icon = GameScene.view.coinImgObj;
+        Assert.Equal((GameScene.view.coinImgLPos, Vector2.One), (icon.LocalPosition, icon.Scale));
     }
 
     [Fact]
@@ -80,11 +81,13 @@ public sealed class CoinGrantTests : IDisposable
     {
         var store = GameScene.storeView;
         GameScene.storeModel.lockedItemPriceList = [15, 15, 30];
-        (int Balance, string? Badge, bool Hops)[] steps = [(14, null, false), (30, "2", true), (59, "2", false), (29, "1", false)];
+        (int Balance, string? Badge, bool Hops)[] steps =
+            [(14, null, false), (30, "2", true), (59, "2", false), (29, "1", false)];
         foreach (var (balance, badge, hops) in steps)
         {
             Model.coinHoldCount = balance;
-            Assert.Equal((badge, hops), (store.noticeObj.Active ? store.noticeText.Text : null, !GameScene.storeModel.canOpenStore));
+            Assert.Equal(badge, store.noticeObj.Active ? store.noticeText.Text : null);
+            Assert.Equal(hops, !GameScene.storeModel.canOpenStore);
             game.Run(1.1f);
             Assert.Equal(store.noticeLPos, store.noticeObj.LocalPosition);
         }
@@ -124,7 +127,8 @@ public sealed class CoinGrantTests : IDisposable
         var gift = GiftMgr.instance;
         Db.highestStageOrderStay = QMTuner.globalParam.GiftShowFromStageNum + 1;
         TechMgr.Stats.db.appTimeInSeconds = 100 + secondsSince;
-        (gift.giftLastShowTimeInSecond, gift.giftBarAddCount, Db.giftKnifePoke) = (100, newHits, isGoalMet ? gift.giftPokeGoal : 0);
+        (gift.giftLastShowTimeInSecond, gift.giftBarAddCount) = (100, newHits);
+        Db.giftKnifePoke = isGoalMet ? gift.giftPokeGoal : 0;
 
         Model.StartRoutine(Model.ShowGiftBarIfConditionOk());
         Assert.Equal(shows, GameStatus.isGiftBarShowing);

@@ -32,7 +32,8 @@ public sealed class PromptTests : IDisposable
     [InlineData(NoticeTag.Select, 0, 0, null)]
     [InlineData(NoticeTag.Skip, 9, 0, "Skip Level?")]
     [InlineData(NoticeTag.Null, 0, 1, null)]
-    public void The_menu_hint_shows_for_eight_seconds_when_it_has_reason_to(NoticeTag tag, int shownBefore, int coinsLeft, string? text)
+    public void The_menu_hint_shows_for_eight_seconds_when_it_has_reason_to(
+        NoticeTag tag, int shownBefore, int coinsLeft, string? text)
     {
         game.StartAtStage(5, record => record.menuBtnDialogShowCount = shownBefore);
         GameStatus.stageDataList[3].coinLeft = coinsLeft;
@@ -106,7 +107,8 @@ public sealed class PromptTests : IDisposable
             Assert.DoesNotContain(View.stickerGroup.SelfAndDescendants(), piece => piece.IsTweening());
         }
 
-        string ShownPieces() => string.Join(' ', sticker.Item.Index().Where(piece => piece.Item.IsShown).Select(piece => piece.Index));
+        string ShownPieces() =>
+            string.Join(' ', sticker.Item.Index().Where(piece => piece.Item.IsShown).Select(piece => piece.Index));
     }
 
     private string NearMiss()

@@ -51,7 +51,8 @@ public sealed class AudiosTests : IDisposable
 
         Audios.PlaySfx(Audios.Fail);
         Assert.Equal(
-            [Audios.BGM, Audios.Fail, .. Enumerable.Repeat(Audios.Success, 14)], Audios.AudioSources.Select(source => source.Clip));
+            [Audios.BGM, Audios.Fail, .. Enumerable.Repeat(Audios.Success, 14)],
+            Audios.AudioSources.Select(source => source.Clip));
 
         Audios.EnabledSfx(false);
         Audios.PlaySfx(Audios.Shot);

@@ -38,11 +38,14 @@ public sealed class GameMgrTests : IDisposable
         game.Run(5);
         Assert.True(showing.IsRunning);
 
-        (isAccepted ? adverts.onTickButtonClickedDelegate!.Invoke : (Action<string>)adverts.onCrossButtonClickedDelegate!.Invoke)("");
+        Action<string> answer =
+            isAccepted ? adverts.onTickButtonClickedDelegate!.Invoke : adverts.onCrossButtonClickedDelegate!.Invoke;
+        answer("other-game");
         game.Step();
         Assert.False(showing.IsRunning);
         var session = Assert.Single(Db.crossSellSessionList);
-        Assert.Equal(("other-game", isAccepted, false, 1), (session.appSku, session.isSelectYes, session.isInstall, session.onAppSession));
+        Assert.Equal(("other-game", 1), (session.appSku, session.onAppSession));
+        Assert.Equal((isAccepted, false), (session.isSelectYes, session.isInstall));
     }
 
     [Theory]

@@ -35,12 +35,17 @@ public sealed class Alert : Component, IFrameListener
     /// <summary>From <c>Show</c> until a button is pressed.</summary>
     public bool IsOpen { get; private set; }
 
-    public void Show(string title, string message, string positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissedDelegate) =>
+    public void Show(
+        string title, string message, string positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissedDelegate) =>
         Show(title, message, "", positiveButtonTitle, onAlertDismissedDelegate);
 
     /// <summary>An empty negative title leaves that button out. An alert that is still open is replaced, unanswered.</summary>
     public void Show(
-        string title, string message, string negativeButtonTitle, string positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissed)
+        string title,
+        string message,
+        string negativeButtonTitle,
+        string positiveButtonTitle,
+        OnAlertDismissedDelegate? onAlertDismissed)
     {
         ArrangeButtons(hasNegative: negativeButtonTitle.Length > 0);
         (titleText.Text, messageText.Text) = (title, message);

@@ -24,7 +24,8 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     /// <summary>The plugin keeps the answer for the analytics; the game has no use for it.</summary>
     public void DetectCountry() => TechMgr.Geoip.DetectCountry((_, _, _, _) => { });
 
-    public void OnTunerLoadedDelegate() => TechMgr.NativeHelper.ShowAlert("tuner load completed", "tuner load completed", "ok", null);
+    public void OnTunerLoadedDelegate() =>
+        TechMgr.NativeHelper.ShowAlert("tuner load completed", "tuner load completed", "ok", null);
 
     private static void FillInFreshRecord()
     {

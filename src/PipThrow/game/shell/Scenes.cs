@@ -48,7 +48,8 @@ public sealed partial class Scenes : Component
             FadeAway(time);
         }
 
-        void FadeAway(float seconds) => overlay.FadeTo(0, seconds, Ease.InQuad).Then(() => instance.screenFlashObj.Active = false);
+        void FadeAway(float seconds) =>
+            overlay.FadeTo(0, seconds, Ease.InQuad).Then(() => instance.screenFlashObj.Active = false);
     }
 
     public void Init() => DisableAllScenesExceptGameScene();

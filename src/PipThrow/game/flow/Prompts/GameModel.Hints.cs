@@ -10,7 +10,7 @@ public sealed partial class GameModel
     /// <summary>Shows the hint that <see cref="GameStatus.noticeTag"/> names beside the menu button.</summary>
     public void ShowMenuNotice()
     {
-        var text = GameScene.view.menuGroup.dialogText.Need<Label>();
+        var text = View.menuGroup.dialogText.Need<Label>();
         if (GameStatus.noticeTag == NoticeTag.Select)
         {
             text.Text = "Level Menu";
@@ -29,23 +29,21 @@ public sealed partial class GameModel
     /// <summary>Blinks a light on the store button until the store is opened.</summary>
     public IEnumerator<Wait> ShowStoreTutorial()
     {
-        var light = GameScene.view.storeBtnLight;
-        SetShown(true);
+        var light = View.storeBtnLight;
+        SceneObject[] pointers = [light, View.storeBtnTutorialMask, GameScene.storeView.btnNotice];
+        SetShown(true, pointers);
         light.Need<Image>().Alpha = 1;
         light.FadeTo(0, 0.2f).ThereAndBackForever();
         yield return Wait.Until(static () => GameStatus.canSkipStoreTutorial && Db.canShowStoreTutorial);
 
         light.CancelTweens();
-        SetShown(false);
-
-        void SetShown(bool isShown) =>
-            light.Active = GameScene.view.storeBtnTutorialMask.Active = GameScene.storeView.btnNotice.Active = isShown;
+        SetShown(false, pointers);
     }
 
     /// <summary>A hand taps the play area until the first stage has been cleared.</summary>
     public IEnumerator<Wait> Tutorial()
     {
-        var tutorial = GameScene.view.tutorialGroup;
+        var tutorial = View.tutorialGroup;
         tutorial.self.Active = true;
         FadeAllTo(1);
         while (Db.highestStageOrderStay <= 0)
@@ -78,7 +76,7 @@ public sealed partial class GameModel
 
     private static void ShowMenuBubble()
     {
-        var menu = GameScene.view.menuGroup;
+        var menu = View.menuGroup;
         var (bubble, text) = (menu.dialog, menu.dialogText);
         bubble.CancelTweens();
         text.CancelTweens();
@@ -97,7 +95,7 @@ public sealed partial class GameModel
 
     private static void HideMenuBubble()
     {
-        var menu = GameScene.view.menuGroup;
+        var menu = View.menuGroup;
         menu.enterImgObj.CancelTweens();
         menu.enterImgObj.Scale = Vector2.One;
         menu.dialog.CancelTweens();

@@ -17,7 +17,7 @@ public sealed partial class GameModel
         SetDaringText(daringCount > 1 ? FormattableString.Invariant($"Daring x {daringCount}!") : "Daring!");
 
         // The first word of a streak drops out of the fruit; the next ones only bump it.
-        var word = GameScene.view.closeObj;
+        var word = View.closeObj;
         word.CancelTweens();
         word.LocalPosition = isTextShowing ? new Vector2(0, 70) : _closeObjVector3;
         word.Scale = new Vector2(isTextShowing ? 0.4f : 0);
@@ -27,7 +27,7 @@ public sealed partial class GameModel
         word.Delay(1, ShrinkDaringText);
     }
 
-    private static void SetDaringText(string text) => GameScene.view.closeText.Text = GameScene.view.closeChildText.Text = text;
+    private static void SetDaringText(string text) => View.closeText.Text = View.closeChildText.Text = text;
 
     private void ShrinkDaringText()
     {
@@ -36,7 +36,7 @@ public sealed partial class GameModel
             SetDaringText("");
         }
 
-        GameScene.view.closeObj.ScaleTo(0, 0.2f).Then(() =>
+        View.closeObj.ScaleTo(0, 0.2f).Then(() =>
         {
             SetDaringText("");
             isTextShowing = false;

@@ -11,9 +11,9 @@ public sealed partial class GameModel
     private const int Tomato = 2;
     private const int Lemon = 3;
 
-    private static SceneObject Stickers => GameScene.view.stickerGroup;
+    private static SceneObject Stickers => View.stickerGroup;
 
-    private GameView.Sticker ChosenSticker => GameScene.view.stickerArray[nowStickerNumber];
+    private GameView.Sticker ChosenSticker => View.stickerArray[nowStickerNumber];
 
     /// <summary>Slides in the sticker that <see cref="nowStickerNumber"/> names.</summary>
     public void StickerEnter()
@@ -43,7 +43,7 @@ public sealed partial class GameModel
     {
         Stickers.CancelTweens();
         Stickers.LocalX = StickerWaitingX;
-        Array.ForEach(GameScene.view.stickerArray, each => each.objGroup.Active = false);
+        Array.ForEach(View.stickerArray, each => each.objGroup.Active = false);
 
         var sticker = ChosenSticker;
         sticker.objGroup.CancelTweens();

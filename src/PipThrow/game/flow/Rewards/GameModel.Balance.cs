@@ -50,7 +50,7 @@ public sealed partial class GameModel
         var (bar, shop) = (GameScene.storeView.coinBase, CoinShopPanel.instance);
         bar.Size = bar.Size with { X = CoinBarWidth + (CoinBarDigitWidth * extraDigits) };
         shop.btn.LocalPosition = shop.btnLPos + new Vector2(CoinShopButtonStep * extraDigits, 0);
-        GameScene.view.coinText.Text = balance.ToString(CultureInfo.InvariantCulture);
+        View.coinText.Text = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Hop(SceneObject badge, Vector2 rest, float distance, Vector2 scale)

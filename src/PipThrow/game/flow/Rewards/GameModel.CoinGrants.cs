@@ -39,7 +39,7 @@ public sealed partial class GameModel : IPauseListener
     /// <summary>Lays a reward's coins out, names the amount, and sends them to the coin bar.</summary>
     public IEnumerator<Wait> VideoRewarded_Coin(int freeCoin)
     {
-        var panel = GameScene.view.videoCoinPanel;
+        var panel = View.videoCoinPanel;
         var coins = panel.coinList.Take(Tuning.videoRewardCoinObjCount).ToArray();
         promisedCoins += freeCoin;
         Scenes.ScreenLock(true);
@@ -90,14 +90,14 @@ public sealed partial class GameModel : IPauseListener
 
     private static void RestCoinIcon()
     {
-        var icon = GameScene.view.coinImgObj;
+        var icon = View.coinImgObj;
         icon.CancelTweens();
-        (icon.LocalPosition, icon.Scale) = (GameScene.view.coinImgLPos, Vector2.One);
+        (icon.LocalPosition, icon.Scale) = (View.coinImgLPos, Vector2.One);
     }
 
     private static void RingCoinIcon(float seconds)
     {
-        var icon = GameScene.view.coinImgObj;
+        var icon = View.coinImgObj;
         Sounds.PlaySfx(Sounds.CoinGet);
         RestCoinIcon();
         icon.MoveLocalY(icon.LocalY + 20, seconds, Ease.InOutSine).ThereAndBack();
@@ -122,11 +122,11 @@ public sealed partial class GameModel : IPauseListener
     });
 
     private static void ShowRewardAmount(float coins) =>
-        GameScene.view.videoCoinPanel.textObj.Need<Label>().Text = ((int)coins).ToString(CultureInfo.InvariantCulture);
+        View.videoCoinPanel.textObj.Need<Label>().Text = ((int)coins).ToString(CultureInfo.InvariantCulture);
 
     private static void CloseRewardedWormDialog()
     {
-        var dialog = GameScene.view.wormDialogPanel.self;
+        var dialog = View.wormDialogPanel.self;
         if (dialog.Active)
         {
             (GameStatus.canEndWormAnimation, GameStatus.canShowWorm) = (true, false);
@@ -139,7 +139,7 @@ public sealed partial class GameModel : IPauseListener
     private void SendToCoinIcon(SceneObject coin)
     {
         const float FlightSeconds = 0.4f;
-        coin.Move(GameScene.view.coinImgTrans.Position, FlightSeconds, Ease.OutCubic);
+        coin.Move(View.coinImgTrans.Position, FlightSeconds, Ease.OutCubic);
         coin.ScaleTo(0.2f, FlightSeconds, Ease.OutCubic);
         coin.FadeTo(0, FlightSeconds, Ease.InExpo).Then(() =>
         {

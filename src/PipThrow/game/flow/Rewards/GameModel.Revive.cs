@@ -27,7 +27,7 @@ public sealed partial class GameModel
 
     private static void AnnounceSecondChance()
     {
-        var (notice, knivesLeft) = (GameScene.view.secondChanceObj, GameScene.view.leftCountText);
+        var (notice, knivesLeft) = (View.secondChanceObj, View.leftCountText);
         notice.Active = true;
         knivesLeft.Alpha = 0;
         notice.FadeTo(1, 2).Then(() => notice.FadeTo(0, 1.5f).Then(() =>
@@ -39,10 +39,9 @@ public sealed partial class GameModel
 
     private void HandBackOneKnife()
     {
-        var view = GameScene.view;
         if (Db.highestStageOrderStay > 0)
         {
-            view.ActiveStoreUI(true);
+            View.ActiveStoreUI(true);
         }
 
         (GameStatus.isFail, GameStatus.canRotate) = (false, true);
@@ -51,7 +50,7 @@ public sealed partial class GameModel
 
         // Were more still needed, that knife would leave a stage that can be neither cleared nor lost.
         GameStatus.nowKnifePoked = nowParam.knifeLeft - 1;
-        view.attemptGroup.Active = view.leftCount.Active = view.playerKnife.Active = view.playerKnifeStaticShadow.Active = true;
+        SetShown(true, View.attemptGroup, View.leftCount, View.playerKnife, View.playerKnifeStaticShadow);
     }
 
     private void RestartStageFeatures()
@@ -67,7 +66,7 @@ public sealed partial class GameModel
             main.StartRoutine(main.RotateSpeedSwitch());
         }
 
-        GameScene.view.timerText.Object.Active = nowParam.timer != 0;
+        View.timerText.Object.Active = nowParam.timer != 0;
         if (nowParam.timer != 0)
         {
             main.StartRoutine(main.Timer());
@@ -81,17 +80,16 @@ public sealed partial class GameModel
 
     private void UndoLookOfFail()
     {
-        var view = GameScene.view;
-        foreach (var piece in view.targetGroup.rotateTransform.Children.Concat(touchPlayer).Append(view.playerKnife))
+        foreach (var piece in View.targetGroup.rotateTransform.Children.Concat(touchPlayer).Append(View.playerKnife))
         {
-            piece?.Get<Image>()?.Material = view.defaultMaterial;
+            piece?.Get<Image>()?.Material = View.defaultMaterial;
         }
 
-        view.grayMaterial.GrayLevel = 1;
-        view.blackBg.Active = false;
+        View.grayMaterial.GrayLevel = 1;
+        View.blackBg.Active = false;
         touchPlayer[0]?.SortingOrder += 1;
-        view.targetGroup.self.Scale = Vector2.One;
-        view.targetGroup.self.LocalY = 300;
+        View.targetGroup.self.Scale = Vector2.One;
+        View.targetGroup.self.LocalY = 300;
     }
 
     /// <summary>Of the two knives that met. A fail by the clock has none.</summary>

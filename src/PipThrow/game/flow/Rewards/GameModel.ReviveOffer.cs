@@ -5,17 +5,17 @@ public sealed partial class GameModel
 {
     private const int StepThatShowsNo = 4;
 
-    /// <summary>Each step of the countdown: how hard its bite shakes the clock, and how long it lasts. The first has no bite.</summary>
+    /// <summary>How hard each step's bite shakes the clock, and how long the step lasts. The first has no bite.</summary>
     private static readonly (float Shake, float Seconds)[] CountdownSteps =
         [(0, 1), (8, 0.4f), (8, 0.4f), (10, 1), (8, 0.6f), (8, 0.6f), (10, 1), (10, 0.8f), (10, 0.8f), (10, 1)];
 
-    private static GameView.RevivePanel Offer => GameScene.view.revivePanel;
+    private static GameView.RevivePanel Offer => View.revivePanel;
 
     public IEnumerator<Wait> ShowRevivePanel()
     {
         Offer.self.Active = Offer.fruit.Active = Offer.yesBtnObj.Active = true;
         Offer.noBtnObj.Active = false;
-        Offer.fruit.Need<Image>().Sprite = GameScene.view.targetSetList[Db.nowFruitOrder].mainObj.Need<Image>().Sprite;
+        Offer.fruit.Need<Image>().Sprite = View.targetSetList[Db.nowFruitOrder].mainObj.Need<Image>().Sprite;
         StartRoutine(RevivePanel_EatFruitAnimation());
         RecordReviveOffer();
         GameStatus.stayInScene = StayInScene.Revive;
@@ -74,7 +74,7 @@ public sealed partial class GameModel
     private static void TakeBite(int step)
     {
         PutFruitUnder(Offer.mask[step - 1]);
-        GameScene.view.Shake(Offer.clock, CountdownSteps[step].Shake, 0.2f, isScreenLock: false);
+        View.Shake(Offer.clock, CountdownSteps[step].Shake, 0.2f, isScreenLock: false);
         Sounds.PlaySfx(Sounds.EatFruit);
         Offer.noBtnObj.Active |= step == StepThatShowsNo;
     }

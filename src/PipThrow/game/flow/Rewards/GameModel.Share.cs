@@ -11,7 +11,7 @@ public sealed partial class GameModel
     /// <summary>The stage that a photo is booked on when the stages have just wrapped round to the first.</summary>
     private const int WrappedShareStage = 99;
 
-    private static GameView.ShareGroup Card => GameScene.view.shareGroup;
+    private static GameView.ShareGroup Card => View.shareGroup;
 
     /// <summary>Puts the cleared fruit, knives and all, on the photo card.</summary>
     public IEnumerator<Wait> TakePhoto()
@@ -21,7 +21,7 @@ public sealed partial class GameModel
         Scenes.ScreenLock(true);
 
         _fruitCloneObj = PutFruitOnCard();
-        GameScene.view.timerText.Object.Active = false;
+        View.timerText.Object.Active = false;
         ShowWhatTheCardCovers(false);
         WriteOnCard();
         Card.shareBtnObj.Scale = new Vector2(0.01f);
@@ -39,7 +39,7 @@ public sealed partial class GameModel
     /// <summary>Swings the card in and waits for the player's answer. It leaves the screen locked.</summary>
     public IEnumerator<Wait> AskForShare()
     {
-        GameScene.view.menuGroup.self.Active = false;
+        View.menuGroup.self.Active = false;
         (Card.photo.Scale, Card.photo.LocalRotation) = (new Vector2(0.9f), 0);
         Card.photoGroup.LocalRotation = -45;
         yield return Wait.Seconds(0.5f);
@@ -52,7 +52,7 @@ public sealed partial class GameModel
         yield return Card.panel.MoveLocalX(-1440, 0.33f, Ease.InSine);
         PutCardAway();
         yield return Wait.EndOfFrame;
-        GameScene.view.menuGroup.self.Active = true;
+        View.menuGroup.self.Active = true;
     }
 
     /// <summary>The reward does not depend on what becomes of the photo.</summary>
@@ -82,7 +82,7 @@ public sealed partial class GameModel
 
     private static SceneObject PutFruitOnCard()
     {
-        var copy = GameScene.view.targetGroup.self.CopyUnder(Card.photo);
+        var copy = View.targetGroup.self.CopyUnder(Card.photo);
         foreach (var collider in copy.SelfAndDescendants().Select(piece => piece.Get<Collider>()).OfType<Collider>())
         {
             collider.Enabled = false;
@@ -95,7 +95,7 @@ public sealed partial class GameModel
     }
 
     private static void ShowWhatTheCardCovers(bool isShown) =>
-        GameScene.view.targetGroup.self.Active = GameScene.view.menuGroup.enterImgObj.Active = GameScene.storeView.enterBtn.Active = isShown;
+        SetShown(isShown, View.targetGroup.self, View.menuGroup.enterImgObj, GameScene.storeView.enterBtn);
 
     private static void OfferShareButton()
     {
@@ -122,10 +122,10 @@ public sealed partial class GameModel
     {
         Graphic[] inTextColor =
             [Card.cancelBtnImg, Card.stageNumberText, Card.stageText, Card.shareBtnText, Card.exitBtnText, Card.shareBtnImg];
-        Array.ForEach(inTextColor, graphic => graphic.Color = GameScene.view.UITextColor);
+        Array.ForEach(inTextColor, graphic => graphic.Color = View.UITextColor);
 
         var attempts = failCount.ToString(CultureInfo.InvariantCulture);
-        Card.stageNumberText.Text = GameScene.view.stageNumberText.Text;
+        Card.stageNumberText.Text = View.stageNumberText.Text;
         Card.attemptCountText.Text = Card.attemptCountShadowText.Text = attempts;
         Card.shareDialogText.Text = $"You took {attempts} attempts to pass.";
     }

@@ -56,7 +56,7 @@ public sealed partial class GameModel
         var hasNews = Db.highestStageOrderStay > Tuning.GiftShowFromStageNum && gift.giftBarAddCount > 0;
         if (isDue && hasNews && !GameStatus.isSomeIntroShowing)
         {
-            GameScene.view.giftPanelGroup.Active = true;
+            View.giftPanelGroup.Active = true;
             yield return gift.StartRoutine(gift.ShowGiftBar());
         }
     }

@@ -53,7 +53,8 @@ internal static class SharePanelLayout
     private static void AddButtons(GameView.ShareGroup share, GameController ctrl)
     {
         var confirm = share.shareBtnObj = share.panel
-            .TextButton("Share Button", "Share", Tone.Green, ctrl.OnShareConfirmBtnDown, icon: "share").Sized(520, 180).At(0, -760);
+            .TextButton("Share Button", "Share", Tone.Green, ctrl.OnShareConfirmBtnDown, icon: "share")
+            .Sized(520, 180).At(0, -760);
         (share.shareBtnText, share.shareBtnImg) = (confirm.Caption(), IconOf(confirm));
 
         // The coin stands in the gap that the text leaves for it.

@@ -102,7 +102,8 @@ public sealed partial class StageIntro
             Swing(move, rest - 12, firstSeconds).Then(() => Swing(move, rest + 12, 0.04f)
                 .Then(() => Swing(move, rest - 6, 0.02f).Then(() => Swing(move, rest + 6, 0.02f))));
 
-        static Tween Swing(Func<float, float, Ease, Tween> move, float to, float time) => move(to, time, Ease.OutSine).ThereAndBack();
+        static Tween Swing(Func<float, float, Ease, Tween> move, float to, float time) =>
+            move(to, time, Ease.OutSine).ThereAndBack();
     }
 
     private void DropExtraKnives()

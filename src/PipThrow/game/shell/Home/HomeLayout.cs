@@ -1,6 +1,6 @@
 namespace PipThrow;
 
-/// <summary>The title screen as it stands before its animation: a wall with fruit along its foot, and the rest at no size.</summary>
+/// <summary>The title screen before its animation: a wall with fruit along its foot, and the rest at no size.</summary>
 internal static class HomeLayout
 {
     /// <summary>Near the middle of the screen, which is what the angle of a drag is measured round.</summary>
