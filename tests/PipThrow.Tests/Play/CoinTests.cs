@@ -26,6 +26,14 @@ public class CoinTests : PlayTest
     }
 
     [Fact]
+    public void Pieces_that_are_shown_large_on_entry_all_reach_the_fruit_untouched()
+    {
+        Game.StartAtStage(4).Enter(new StageParameters { knifeLeft = 5, staticKnifeCount = 2 });
+
+        Assert.Equal((1, 2), (GameStatus.Db.coinShowCount, Fruit.rotate.AllShown<Coin>().Count()));
+    }
+
+    [Fact]
     public void A_knife_that_glances_off_another_leaves_the_piece_beside_it()
     {
         Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, rotateSpeedMin = 0, rotateSpeedMax = 0 });
