@@ -59,13 +59,13 @@ public sealed class LoopbackServer : IDisposable
         return socket;
     }
 
-    private static void InBackground(Action work) => new Thread(() =>
+    private void InBackground(Action work) => new Thread(() =>
     {
         try
         {
             work();
         }
-        catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
+        catch (Exception error) when (error is IOException or SocketException || closing.IsCancellationRequested)
         {
             // The client hung up, or the server was closed.
         }
