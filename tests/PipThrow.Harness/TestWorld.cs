@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace PipThrow.Harness;
 
@@ -43,6 +44,12 @@ public partial class TestWorld : IDisposable
     /// <summary>Runs before every step, for a player or a watcher that acts throughout.</summary>
     public Action? BeforeStep { get; set; }
 
+    /// <summary>While set, every step is drawn onto it.</summary>
+    public SKCanvas? Display { get; set; }
+
+    /// <summary>Told what each step of the world cost, in real time and in bytes allocated.</summary>
+    public Action<TimeSpan, long>? StepCost { get; set; }
+
     /// <summary>Steps over all launches.</summary>
     public long Steps { get; private set; }
 
@@ -59,7 +66,9 @@ public partial class TestWorld : IDisposable
             Steps++;
             Calendar.Advance(TimeSpan.FromSeconds(Clock.StepSeconds));
             World.Host.Mixer.Advance(Clock.StepSeconds);
-            World.Step(Clock.StepSeconds);
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            World.Step(Clock.StepSeconds, Display);
+            StepCost?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
             ThrowOnLoggedException();
         }
     }

@@ -3,6 +3,7 @@ using PipThrow.Workbench;
 Verb[] verbs =
 [
     new("autoplay", "[--from N] [--to N]", AutoplayVerb.Run),
+    new("bench", "", BenchVerb.Run),
     new("shots", "DIR [--only TOUR] [--height PIXELS]", ShotsVerb.Run),
     new("sounds", "DIR", SoundsVerb.Run),
 ];
