@@ -45,7 +45,7 @@ internal static class CashCardsLayout
     private static void Offer(SceneObject place, PaypalSelectList row)
     {
         row.redeemMoneyFrontTxGo = place.Heading("Text", "Redeem for", 44, Palette.Slate).At(0, 78).Sized(440, 60);
-        var price = row.gemBgIm = place.Picture("Price", "ui/button-green").At(0, -36).Sized(420, 140);
+        var price = row.gemBgIm = place.Picture("Price", "ui/button-purple").At(0, -36).Sized(420, 140);
         price.Picture("Diamond", CashoutKit.DiamondSprite).At(-115, Kit.FaceLift).Sized(84);
         row.gemCountTx = price.Headline("Count", "", 64).At(40, Kit.FaceLift).Sized(220, 90).OneLine();
     }

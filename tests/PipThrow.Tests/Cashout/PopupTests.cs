@@ -1,0 +1,121 @@
+namespace PipThrow.Tests;
+
+public sealed class PopupTests : RewardTest
+{
+    [Fact]
+    public void On_a_fresh_install_a_coin_on_the_fruit_opens_its_popup_and_a_video_claims_it()
+    {
+        game.StartAtStage(3);
+        Assert.Equal([true, true], game.Root.AllShown<Coin>().Select(coin => coin.isCoin));
+        Assert.False(GameScene.view.gemGroup.IsShown || GameScene.view.buttonPaypal.IsShown);
+
+        var popup = Assert.IsType<PanelGeneralGoldReward>(Hit(game.Root.AllShown<Coin>().First()));
+        game.TapInWindow("Claim");
+        Assert.Equal(0, Rewards.GoldCount);
+        game.FinishVideo();
+
+        Assert.InRange(popup.rewardCount, 20, 40);
+        Assert.Equal((popup.rewardCount, 0, 1), (Rewards.GoldCount, Rewards.GemCount, Rewards.VideoCount));
+        Assert.Equal(popup.RewardCountTx.Text, GameScene.view.goldText.Text);
+        Assert.Null(game.TopWindow);
+
+        game.ClearStage();
+        Assert.DoesNotContain("Umreward_first_show", Publisher.Calls);
+    }
+
+    [Fact]
+    public void Behind_the_gate_a_diamond_on_the_fruit_opens_its_popup_while_play_goes_on()
+    {
+        game.OpenGate().StartAtStage(3);
+
+        Assert.IsType<PanelGeneralGemReward>(Hit(game.Root.AllShown<Coin>().Single(coin => !coin.isCoin)));
+
+        var (angle, knives) = (GameScene.main.targetGroup.imgGroup.Rotation, GameStatus.nowKnifeLeft);
+        game.TapPlayArea();
+        game.Step(5);
+        Assert.NotEqual(angle, GameScene.main.targetGroup.imgGroup.Rotation);
+        Assert.Equal(knives, GameStatus.nowKnifeLeft);
+    }
+
+    [Theory]
+    [InlineData(nameof(PanelGeneralGemReward), "Gem", "Umgempop_video_ad_complete")]
+    [InlineData(nameof(PanelGeneralGoldReward), "Gold", "Umgoldpop_video_ad_complete")]
+    [InlineData(nameof(PanelGemBigReward), "Gem", "Umbigfanpai_video_ad_complete")]
+    public void A_claim_pays_its_currency_reports_its_events_and_leaves_nothing_behind(string name, string currency, string ownEvent)
+    {
+        game.OpenGate().Launch();
+        Rewards.SuccessTimes = 1;
+        var popup = Assets.Make($"MoneyUi/{name}", game.Find("CanvasTavik"))!.Need<RewardPopup>();
+        game.Run(0.6f);
+
+        Assert.Equal(["ShowAd", "Umvideo_ad_btn_click", "Umnew_user_video_ad_btn_click"], CallsDuring(() => game.TapInWindow("Claim")));
+        Assert.Equal(["Umvideo_ad_complete", "Umnew_user_video_ad_complete", ownEvent], CallsDuring(game.FinishVideo));
+        Assert.Equal(popup.rewardCount, game.Preferences.GetFloat($"{currency}Count"));
+        Assert.Equal(popup.rewardCount, Rewards.GemCount + Rewards.GoldCount);
+
+        game.Run(1.07f);
+        var counter = game.Find($"Top Canvas/{currency} Group/{currency} Count Img").Position + new Vector2(0.1f, 0);
+        Assert.All(game.Root.AllShown<CashEffect>().Single().childsRtf, piece => Assert.True(Vector2.Distance(piece.Position, counter) < 0.01f));
+        game.Run(1);
+        Assert.Empty(game.Find("CanvasTavik").Children);
+        Assert.Empty(game.Root.AllShown<Confetti>());
+    }
+
+    [Fact]
+    public void A_popup_opens_through_a_pause_of_play_and_can_be_declined_after_two_seconds()
+    {
+        game.Launch();
+        var popup = MoneyUi.Open<PanelGeneralGoldReward>();
+        game.Run(0.1f);
+
+        Tween.PauseAll();
+        game.Run(1.8f);
+        Assert.Equal(Vector2.One, popup.ViewRtf.Scale);
+        Assert.False(popup.closeBtn.IsShown);
+
+        game.Run(0.2f);
+        game.TapInWindow("Close");
+        Assert.Null(game.TopWindow);
+        Assert.Empty(game.Root.AllShown<Confetti>());
+        Assert.Equal((0, 0), (Rewards.GoldCount, Publisher.VideosAskedFor));
+    }
+
+    [Fact]
+    public void The_reward_button_fills_up_across_a_restart_and_then_opens_a_popup()
+    {
+        game.OpenGate().StartAtStage(3);
+        TapRewardButton(times: 3);
+        game.Relaunch();
+        game.ReachPlay();
+        Assert.Equal(3, GameScene.view.buttonGoldAndGem.Need<ButtonClickReward>().slider.Value);
+
+        TapRewardButton(times: 1);
+        Assert.Null(game.TopWindow);
+        TapRewardButton(times: 1);
+        Assert.IsType<RewardPopup>(game.TopWindow, exactMatch: false);
+        Assert.False(game.Preferences.Has("ClickCount"));
+    }
+
+    private void TapRewardButton(int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            game.Tap(GameScene.view.buttonGoldAndGem);
+        }
+    }
+
+    /// <summary>Throws when the coin will be in the knife's way, and gives the window that opens.</summary>
+    private CashoutWindow? Hit(Coin coin)
+    {
+        var fruit = GameScene.main.targetGroup.imgGroup;
+        game.RunUntil(() =>
+        {
+            var place = coin.Object.Position - fruit.Position;
+            var bearing = float.RadiansToDegrees(MathF.Atan2(place.Y, place.X)) + Forecast.Landing(0) - fruit.Rotation;
+            return Math.Abs(Angle.Between(bearing, -90)) < 3;
+        });
+        game.TapPlayArea();
+        game.Run(1);
+        return game.TopWindow;
+    }
+}

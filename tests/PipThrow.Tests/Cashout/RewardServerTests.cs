@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PipThrow.Tests;
+
+public sealed class RewardServerTests : RewardTest
+{
+    private const string AppId = "PIPid0123456789ABCDI";
+    private const string Secret = "IIsecretXYZ987654321";
+
+    private static readonly Dictionary<string, Action<Data>> Flaws = new()
+    {
+        ["no coin rewards"] = tables => tables.bichanchu.Clear(),
+        ["no second level"] = tables => tables.zuantiaojian.RemoveAt(1),
+        ["no first offer"] = tables => tables.biduihuanzuan.RemoveAt(0),
+        ["no flip cards"] = tables => tables.fanpai.Clear(),
+        ["half a range"] = tables => tables.zuanchanchu[2].flopReward2 = "[3]",
+        ["a range in words"] = tables => tables.bichanchu[0].rewardRange = "1 to 2",
+        ["a range backwards"] = tables => tables.zuanchanchu[0].rewardRange = "[9,5]",
+        ["a malformed queue"] = tables => tables.zuanduihuanka[1].verifyLine = "20;60",
+        ["too few weights"] = tables => tables.fanpai[3].weight = "[40]",
+        ["days beyond the calendar"] = tables => tables.zuantiaojian[0].verifyTime = int.MaxValue,
+    };
+
+    public RewardServerTests() => (game.Settings["RewardAppId"], game.Settings["RewardAppSecret"]) = (AppId, Secret);
+
+    public static TheoryData<string> FlawNames => [.. Flaws.Keys];
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("tr-TR")]
+    public void A_server_that_checks_the_signature_accepts_the_request_and_its_tables_last_for_the_launch(string language)
+    {
+        using var culture = new CultureScope(language);
+        var tables = TablesWith(data =>
+        {
+            SetGeneral(data, "redeemMode", 2);
+            SetGeneral(data, "transferMobAdRate", 35);
+            data.zuanchanchu[0].rewardRange = "[77.259,77.259]";
+        });
+        var signature = Md5($"app_id=pipid0123456789abcdi&channel_id=ferncrest001&version=1.0.1&app_secret=iisecretxyz987654321");
+        Server.On(InitPath, request => request.Query["sign"] == signature ? Reply.Text(tables) : Reply.Text("Bad sign", 403));
+        game.Settings["RewardServerUrl"] = Server.Url;
+
+        game.Launch().Step(2);
+
+        var sent = Assert.Single(Server.Requests);
+        Assert.Equal($"app_id={AppId}&channel_id=ferncrest001&version=1.0.1&sign={signature}", sent.RawQuery);
+        Assert.True(DataManager.IsRedeemGateOpen());
+        Assert.Equal([0, 35], Publisher.Rates);
+        Assert.Equal(77.25f, game.Open<PanelGeneralGemReward>().rewardCount);
+        Assert.DoesNotContain(Secret, game.LogText + string.Concat(sent.Headers.Values), StringComparison.OrdinalIgnoreCase);
+
+        game.Settings.Remove("RewardServerUrl");
+        game.Relaunch();
+        Assert.False(DataManager.IsRedeemGateOpen());
+    }
+
+    [Fact]
+    public void Parameters_are_sent_in_order_as_they_are_and_signed_decoded_in_lower_case()
+    {
+        game.Launch();
+
+        var address = NetWork.instance.Encryption("url", new Dictionary<string, string> { ["Z"] = "%41+b", ["a"] = "C" });
+
+        Assert.Equal($"url?a=C&Z=%41+b&sign={Md5($"a=c&z=a b&app_secret={Secret.ToLowerInvariant()}")}", address);
+    }
+
+    [Theory]
+    [MemberData(nameof(FlawNames))]
+    public void Tables_with_a_flaw_are_refused_whole(string flaw)
+    {
+        LaunchWithTables(tables =>
+        {
+            SetGeneral(tables, "redeemMode", 2);
+            Flaws[flaw](tables);
+        });
+
+        AssertShippedTablesStand("lacks a row or has a malformed one");
+    }
+
+    [Theory]
+    [InlineData("<html>", 200, "tables are not used")]
+    [InlineData("null", 200, "tables are not used")]
+    [InlineData("""{"err_code":1,"result":null}""", 200, "tables are not used")]
+    [InlineData("Closed today", 503, "error : Closed today , code ")]
+    public void A_reply_without_tables_is_logged_and_changes_nothing(string body, int status, string logged)
+    {
+        LaunchWithReply(Reply.Text(body, status));
+
+        AssertShippedTablesStand(logged);
+    }
+
+    [Fact]
+    public void A_new_request_aborts_the_one_before_it()
+    {
+        game.Launch();
+        Server.On("/first", Reply.Text("one")).On("/second", request => Reply.Text(request.Form["name"]));
+        var replies = new List<string>();
+
+        NetWork.Get($"{Server.Url}/first", new Dictionary<string, string>(), replies.Add);
+        NetWork.Post($"{Server.Url}/second", "name=two+words", reply => replies.Add(reply.Text));
+        game.Step(2);
+
+        Assert.Equal(["two words"], replies);
+    }
+
+    private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private void AssertShippedTablesStand(string logged)
+    {
+        Assert.Contains(logged, game.LogText, StringComparison.Ordinal);
+        Assert.Equal(TablesWith(_ => { }), ModelJson.Write(Rewards.ServiceData));
+        Assert.False(DataManager.IsRedeemGateOpen());
+        Assert.Equal([0], Publisher.Rates);
+    }
+}
