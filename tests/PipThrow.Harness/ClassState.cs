@@ -5,7 +5,7 @@ using System.Runtime.CompilerServices;
 namespace PipThrow.Harness;
 
 /// <summary>Puts the game's class-wide fields back to their first values, as a new process would have them.</summary>
-internal static class ClassState
+public static class ClassState
 {
     private const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

@@ -2,10 +2,12 @@ namespace PipThrow.Tests;
 
 public sealed class PopupTests : RewardTest
 {
+    private const int StageWithTwoPieces = 4;
+
     [Fact]
     public void On_a_fresh_install_a_coin_on_the_fruit_opens_its_popup_and_a_video_claims_it()
     {
-        game.StartAtStage(3);
+        game.StartAtStage(StageWithTwoPieces);
         Assert.Equal([true, true], game.Root.AllShown<Coin>().Select(coin => coin.isCoin));
         Assert.False(GameScene.view.gemGroup.IsShown || GameScene.view.buttonPaypal.IsShown);
 
@@ -26,7 +28,7 @@ public sealed class PopupTests : RewardTest
     [Fact]
     public void Behind_the_gate_a_diamond_on_the_fruit_opens_its_popup_while_play_goes_on()
     {
-        game.OpenGate().StartAtStage(3);
+        game.OpenGate().StartAtStage(StageWithTwoPieces);
 
         Assert.IsType<PanelGeneralGemReward>(Hit(game.Root.AllShown<Coin>().Single(coin => !coin.isCoin)));
 

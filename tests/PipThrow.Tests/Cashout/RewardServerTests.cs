@@ -38,7 +38,7 @@ public sealed class RewardServerTests : RewardTest
             SetGeneral(data, "transferMobAdRate", 35);
             data.zuanchanchu[0].rewardRange = "[77.259,77.259]";
         });
-        var signature = Md5($"app_id=pipid0123456789abcdi&channel_id=ferncrest001&version=1.0.1&app_secret=iisecretxyz987654321");
+        var signature = Md5("app_id=pipid0123456789abcdi&channel_id=ferncrest001&version=1.0.1&app_secret=iisecretxyz987654321");
         Server.On(InitPath, request => request.Query["sign"] == signature ? Reply.Text(tables) : Reply.Text("Bad sign", 403));
         game.Settings["RewardServerUrl"] = Server.Url;
 

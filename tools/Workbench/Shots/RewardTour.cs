@@ -1,3 +1,5 @@
+using PipThrow.Desktop;
+
 namespace PipThrow.Workbench;
 
 /// <summary>The reward layer's counters, its pop-ups, the gift and the flip cards.</summary>
@@ -7,7 +9,7 @@ internal sealed class RewardTour : ITour
 
     public IEnumerable<string> Walk(TestGame game)
     {
-        game.OpenGate(diamonds: 42.5f, coins: 186.25f).StartAtStage(3).Run(1);
+        game.OpenGate(diamonds: 42.5f, coins: 186.25f).StartAtStage(4).Run(1);
         game.Tap(GameScene.view.buttonGoldAndGem);
         game.Tap(GameScene.view.buttonGoldAndGem);
         yield return "display";
@@ -16,7 +18,11 @@ internal sealed class RewardTour : ITour
         yield return "coins";
 
         game.TapInWindow("Claim");
-        game.FinishVideo();
+        VideoPlaceholderLayout.Build(ended: game.Phone.Publisher.CloseVideo).PutUnder(game.Root);
+        game.Run(1.2f);
+        yield return "video";
+
+        game.RunUntil(() => game.TopWindow is null);
         game.Run(0.4f);
         yield return "shower";
 

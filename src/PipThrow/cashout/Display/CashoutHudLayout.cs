@@ -26,7 +26,7 @@ internal static class CashoutHudLayout
         view.buttonExchangeLight = view.buttonExchangeGem.Picture("Light", "ui/light-rays", Palette.Sun).Sized(330);
         Badge(view.buttonExchangeGem, "purple", "ui/diamond", 104, exchange.ExchangeOnClick).Captioned("Redeem");
 
-        view.buttonPaypal = topCanvas.Child("Button Paypal").At(-250, ButtonY).Hidden();
+        view.buttonPaypal = topCanvas.Child("Button Paypal").At(-240, ButtonY).Hidden();
         Badge(view.buttonPaypal, "blue", "cashout/notes", 120, exchange.ExchangePaypalClick).Captioned("Cards");
 
         view.buttonGoldAndGem = topCanvas.Child("Button Gold And Gem").At(445, ButtonY).Hidden();

@@ -19,7 +19,7 @@ internal static class FlipBoardLayout
         board.fanpaiList = [.. Enumerable.Range(0, CardsAcross * CardsAcross).Select(index => Card(table, index))];
 
         BigRewardTrack(view, board).At(-80, -710);
-        view.Heading("Goal", "Turn five cards for a big reward", 42).At(-80, -625).Sized(TrackWidth, 60);
+        view.Heading("Goal", "Turn five cards for a big reward", 42).At(-96, -625).Sized(TrackWidth, 60);
         root.Balances();
         return root;
     }

@@ -33,7 +33,7 @@ internal static class PlayFieldLayout
             [.. Fruits.Select(fruit => new GameView.TargetSet { mainSprite = Assets.Sprite($"fruits/{fruit}") })];
         view.targetDefaultObj = templates.Picture("Fruit", $"fruits/{Fruits[0]}");
         view.shadowDefaultObj = templates.Picture("Fruit Shadow", "fruits/shadow", ShadowTint);
-        view.coinObj = Piece(templates, "Coin", "ui/coin", isCoin: true);
+        view.coinObj = Piece(templates, "Coin", CashoutKit.TokenSprite, isCoin: true);
         view.gemObj = Piece(templates, "Gem", "ui/diamond", isCoin: false);
         KnifeLayout.Build(canvas, templates, view);
     }
