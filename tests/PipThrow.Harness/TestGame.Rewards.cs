@@ -30,7 +30,8 @@ public sealed partial class TestGame
     public void TapInWindow(string path)
     {
         var window = TopWindow?.Object ?? throw new InvalidOperationException("No reward window is open.");
-        Tap(window.SelfAndDescendants().First(part => part.IsShown && part.ToString().EndsWith($"/{path}", StringComparison.Ordinal)));
+        Tap(window.SelfAndDescendants()
+            .First(part => part.IsShown && part.ToString().EndsWith($"/{path}", StringComparison.Ordinal)));
         Run(OpeningSeconds);
     }
 

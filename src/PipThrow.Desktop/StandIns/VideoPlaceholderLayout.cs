@@ -5,7 +5,8 @@ internal static class VideoPlaceholderLayout
 {
     public static SceneObject Build(Action ended)
     {
-        var screen = new SceneObject("Video").With(new Canvas(CanvasOrder.Splash)).With(new VideoPlaceholder(ended), out var video);
+        var screen = new SceneObject("Video").With(new Canvas(CanvasOrder.Splash))
+            .With(new VideoPlaceholder(ended), out var video);
         screen.Backdrop(alpha: 1);
         screen.Headline("Title", "Video break", 96).At(0, 560).Sized(900, 140);
 

@@ -69,7 +69,8 @@ internal static class CashoutKit
         var balances = new BalanceDisplay();
         var group = root.Child("Balances").With(balances);
         var plate = Color.Rgb(0x434669);
-        group.Chip("Coins", TokenSprite, out balances.Coins).At(CashoutHudLayout.CounterX, CashoutHudLayout.CoinsY).AsImage().Color = plate;
+        group.Chip("Coins", TokenSprite, out balances.Coins)
+            .At(CashoutHudLayout.CounterX, CashoutHudLayout.CoinsY).AsImage().Color = plate;
         group.Chip("Diamonds", DiamondSprite, out balances.Diamonds)
             .At(CashoutHudLayout.CounterX, CashoutHudLayout.DiamondsY).AsImage().Color = plate;
     }

@@ -37,7 +37,8 @@ public sealed class CashCardTests : RewardTest
     public void A_card_of_no_days_moves_once_for_each_submit_and_opening()
     {
         game.OpenGate(diamonds: 150);
-        LaunchWithTables(tables => tables.zuanduihuanka.ForEach(card => card.processTime = card.verifyTime = card.verifyLineTime = 0));
+        LaunchWithTables(tables =>
+            tables.zuanduihuanka.ForEach(card => card.processTime = card.verifyTime = card.verifyLineTime = 0));
         game.Open<PanelPaypalExchange>();
 
         RequestFirstCard();
@@ -116,7 +117,8 @@ public sealed class CashCardTests : RewardTest
         return reader.ReadToEnd();
     }
 
-    private void AssertShown(string start) => Assert.Contains(game.Texts, text => text.StartsWith(start, StringComparison.Ordinal));
+    private void AssertShown(string start) =>
+        Assert.Contains(game.Texts, text => text.StartsWith(start, StringComparison.Ordinal));
 
     private void RequestFirstCard(string address = Address, string? repeated = null)
     {

@@ -38,7 +38,8 @@ public sealed class PartnerRedeemTests : RewardTest
         Assert.Equal(
             [("Processing", "2027-03-10"), ("Verifying", "2027-03-15"), ("InReview", "2027-03-16")],
             game.Root.AllShown<RecordList>().Select(line => (line.StatusTx.Text, line.DateTx.Text[..10])));
-        Assert.All(Rewards.GameExchangeRecordDatasGet(), record => Assert.Equal((CometCub, coins), (record.goodid, record.gameCoinCount)));
+        var records = Rewards.GameExchangeRecordDatasGet();
+        Assert.All(records, record => Assert.Equal((CometCub, coins), (record.goodid, record.gameCoinCount)));
     }
 
     [Theory]

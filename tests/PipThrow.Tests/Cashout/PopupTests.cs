@@ -43,21 +43,24 @@ public sealed class PopupTests : RewardTest
     [InlineData(nameof(PanelGeneralGemReward), "Gem", "Umgempop_video_ad_complete")]
     [InlineData(nameof(PanelGeneralGoldReward), "Gold", "Umgoldpop_video_ad_complete")]
     [InlineData(nameof(PanelGemBigReward), "Gem", "Umbigfanpai_video_ad_complete")]
-    public void A_claim_pays_its_currency_reports_its_events_and_leaves_nothing_behind(string name, string currency, string ownEvent)
+    public void A_claim_pays_its_currency_reports_its_events_and_leaves_nothing_behind(
+        string name, string currency, string ownEvent)
     {
         game.OpenGate().Launch();
         Rewards.SuccessTimes = 1;
         var popup = Assets.Make($"MoneyUi/{name}", game.Find("CanvasTavik"))!.Need<RewardPopup>();
         game.Run(0.6f);
 
-        Assert.Equal(["ShowAd", "Umvideo_ad_btn_click", "Umnew_user_video_ad_btn_click"], CallsDuring(() => game.TapInWindow("Claim")));
+        var atTap = CallsDuring(() => game.TapInWindow("Claim"));
+        Assert.Equal(["ShowAd", "Umvideo_ad_btn_click", "Umnew_user_video_ad_btn_click"], atTap);
         Assert.Equal(["Umvideo_ad_complete", "Umnew_user_video_ad_complete", ownEvent], CallsDuring(game.FinishVideo));
         Assert.Equal(popup.rewardCount, game.Preferences.GetFloat($"{currency}Count"));
         Assert.Equal(popup.rewardCount, Rewards.GemCount + Rewards.GoldCount);
 
         game.Run(1.07f);
         var counter = game.Find($"Top Canvas/{currency} Group/{currency} Count Img").Position + new Vector2(0.1f, 0);
-        Assert.All(game.Root.AllShown<CashEffect>().Single().childsRtf, piece => Assert.True(Vector2.Distance(piece.Position, counter) < 0.01f));
+        var shower = game.Root.AllShown<CashEffect>().Single();
+        Assert.All(shower.childsRtf, piece => Assert.True(Vector2.Distance(piece.Position, counter) < 0.01f));
         game.Run(1);
         Assert.Empty(game.Find("CanvasTavik").Children);
         Assert.Empty(game.Root.AllShown<Confetti>());

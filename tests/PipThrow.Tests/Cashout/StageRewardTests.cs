@@ -51,7 +51,7 @@ public sealed class StageRewardTests : RewardTest
 
         game.Run(1.5f);
         Assert.IsType<PanelFanPaiReward>(game.TopWindow);
-        Assert.Equal(Enumerable.Range(0, 9).Select(index => index >= 4), cards.Select(card => card.Object.ChildAt("BackBtn")!.Active));
+        Assert.Equal(cards[4..], cards.Where(card => card.Object.ChildAt("BackBtn")!.Active));
 
         game.Tap(cards[5].Object);
         Buy(cards[4]);
@@ -105,7 +105,8 @@ public sealed class StageRewardTests : RewardTest
     [InlineData(12)]
     public void Cards_without_a_row_or_of_an_unknown_type_ask_for_no_video(int rows)
     {
-        LaunchWithTables(tables => tables.fanpai = [.. Enumerable.Repeat(new FanpaiItem { rewardType = "[7]", weight = "[1]" }, rows)]);
+        LaunchWithTables(tables =>
+            tables.fanpai = [.. Enumerable.Repeat(new FanpaiItem { rewardType = "[7]", weight = "[1]" }, rows)]);
         var board = game.Open<PanelFanPaiReward>();
         game.Run(DealingSeconds);
 

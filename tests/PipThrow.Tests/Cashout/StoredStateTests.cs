@@ -93,7 +93,8 @@ public sealed class StoredStateTests : RewardTest
     [InlineData(1, CardState.Paying, 4, "11:30")]
     [InlineData(1, CardState.InQueue, 4, "10:00")]
     [InlineData(99, CardState.UnderReview, 4, "12:00")]
-    public void Videos_take_half_an_hour_off_a_card_from_its_states_threshold_on(int id, CardState state, int counted, string time)
+    public void Videos_take_half_an_hour_off_a_card_from_its_states_threshold_on(
+        int id, CardState state, int counted, string time)
     {
         LaunchWithTables(tables => (tables.zuanduihuanka[0].processVideo, tables.zuanduihuanka[0].verifyVideo) = (3, 4));
         Rewards.GoldItemSet(new GoldItem { id = id, goldstatus = (int)state, pauseTime = "2027-04-01 12:00:00" });

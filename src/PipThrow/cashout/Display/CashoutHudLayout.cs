@@ -1,6 +1,6 @@
 namespace PipThrow;
 
-/// <summary>The reward layer's counters and buttons in the heads-up display. All but the coin counter wait for the gate.</summary>
+/// <summary>The reward layer's heads-up counters and buttons. All but the coin counter wait for the gate.</summary>
 internal static class CashoutHudLayout
 {
     public const float CounterX = -392;
@@ -34,7 +34,8 @@ internal static class CashoutHudLayout
         Badge(view.buttonGoldAndGem, "yellow", "ui/gift-closed", 128, reward.ButtonClick)
             .Bar("Progress", 164, 40, out reward.slider).At(0, -78);
 
-        foreach (var part in new[] { view.goldGroup, view.gemGroup, view.buttonExchangeGem, view.buttonPaypal, view.buttonGoldAndGem })
+        SceneObject[] parts = [view.goldGroup, view.gemGroup, view.buttonExchangeGem, view.buttonPaypal, view.buttonGoldAndGem];
+        foreach (var part in parts)
         {
             part.Add(new DrawOrder(CanvasOrder.CashoutHud));
         }

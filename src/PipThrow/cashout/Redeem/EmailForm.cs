@@ -1,6 +1,6 @@
 namespace PipThrow;
 
-/// <summary>A form that asks for an address twice. The address is only looked at: it is neither stored, logged nor sent.</summary>
+/// <summary>A form that asks for an address twice. The address is neither stored, logged nor sent.</summary>
 public abstract class EmailForm : CashoutWindow
 {
     public InputField AddressIF = null!;

@@ -4,7 +4,8 @@ namespace PipThrow;
 internal static class RedeemPageLayout
 {
     /// <summary>Adds the heading and the panel to a parent, and returns the panel.</summary>
-    public static SceneObject Build(SceneObject parent, string panelName, string title, Action rules, Action records, Action close)
+    public static SceneObject Build(
+        SceneObject parent, string panelName, string title, Action rules, Action records, Action close)
     {
         parent.Headline("Title", title, 96).At(-100, 1090).Sized(840, 140).OneLine(Align.Start);
         parent.RoundButton("Close", "close", Tone.Red, close).At(450, 1090);

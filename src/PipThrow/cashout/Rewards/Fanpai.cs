@@ -93,7 +93,8 @@ public sealed class Fanpai : Component
 
     private void FanpaiAniDelay() => TurnOver(from: 0, to: -180, TurnDownSeconds).Then(GatherAndSpread);
 
-    private void GatherAndSpread() => Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon);
+    private void GatherAndSpread() =>
+        Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon);
 
     private void ShakeIcon() => IconRtf.Wobble(ShakeDegrees, ShakeSwings, ShakeSeconds).Then(IconRtfShakeDelayer);
 

@@ -19,7 +19,8 @@ public sealed class GameDataService : Component
 
     private static void LogFirstWeight(string download)
     {
-        if (ModelJson.Read<HttpData>(download)?.result.data.fanpai is [var card, ..] && TableText.Numbers(card.weight) is [var weight, ..])
+        if (ModelJson.Read<HttpData>(download)?.result.data.fanpai is [var card, ..]
+            && TableText.Numbers(card.weight) is [var weight, ..])
         {
             Log.Error(Amount.Text(weight));
         }

@@ -8,9 +8,9 @@ public static class Amount
     /// <summary>The gap between neighbouring floats, as a share of their size.</summary>
     private const double FloatGrain = 1.0 / (1 << 23);
 
-    /// <summary>Cuts off the digits after the second. A value that misses a hundredth only by a float's error is that hundredth.</summary>
+    /// <summary>Cuts off all but two decimals. A value that misses a hundredth by a float's error is that hundredth.</summary>
     /// <param name="value">The amount.</param>
-    /// <param name="workedOutFrom">What the amount was taken from: a small difference has the error of its large operands.</param>
+    /// <param name="workedOutFrom">The value before: a small difference has the error of its large operands.</param>
     public static float Cut(float value, float workedOutFrom = 0)
     {
         var hundredths = value * 100.0;

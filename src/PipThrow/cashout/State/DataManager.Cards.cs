@@ -47,7 +47,8 @@ public sealed partial class DataManager
         Save(key, cards);
     }
 
-    private static bool IsWaiting(ICardRequest card) => card.State is CardState.UnderReview or CardState.Paying or CardState.InQueue;
+    private static bool IsWaiting(ICardRequest card) =>
+        card.State is CardState.UnderReview or CardState.Paying or CardState.InQueue;
 
     private void CountVideo<T>(List<T> cards, PrefsKeyTavik key)
         where T : class, ICardRequest

@@ -76,7 +76,8 @@ public sealed partial class DataManager
     private static bool IsDate(string text) => DateText.TryRead(text, out _);
 
     /// <summary>The deadline in our own form, or one day from now for a text that is no date.</summary>
-    private static string SoundDeadline(string text) => DateText.TryRead(text, out var date) ? DateText.Write(date) : DateText.InDays(1);
+    private static string SoundDeadline(string text) =>
+        DateText.TryRead(text, out var date) ? DateText.Write(date) : DateText.InDays(1);
 
     private void LoadRecords()
     {

@@ -25,7 +25,8 @@ public sealed partial class DataManager
     public ZuanduihuankaItem? KatiaojianGet(int id) => Tables.zuanduihuanka.Find(row => row.id == id);
 
     /// <summary>The value of a general key; of several rows the last counts.</summary>
-    public int GeneralValue(string key, int fallback) => Tables.tongyong.FindLast(row => row.staticKey == key)?.staticValue ?? fallback;
+    public int GeneralValue(string key, int fallback) =>
+        Tables.tongyong.FindLast(row => row.staticKey == key)?.staticValue ?? fallback;
 
     public void TongYongDataGet() => redeemModeControl = GeneralValue("redeemMode", redeemModeControl);
 

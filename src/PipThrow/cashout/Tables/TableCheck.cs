@@ -15,8 +15,8 @@ public static class TableCheck
         (string Name, bool IsSound)[] tables =
         [
             (nameof(data.zuanduihuanka), AnyAndAll(data.zuanduihuanka, IsSound)),
-            (nameof(data.bichanchu), AnyAndAll(data.bichanchu, row => AreRanges(row.rewardRange, row.flopReward3, row.flopReward4))),
-            (nameof(data.zuanchanchu), AnyAndAll(data.zuanchanchu, row => AreRanges(row.rewardRange, row.flopReward1, row.flopReward2))),
+            (nameof(data.bichanchu), AnyAndAll(data.bichanchu, IsSound)),
+            (nameof(data.zuanchanchu), AnyAndAll(data.zuanchanchu, IsSound)),
             (nameof(data.zuantiaojian), HasOneAndTwo(data.zuantiaojian.Select(row => row.id)) && data.zuantiaojian.All(IsSound)),
             (nameof(data.biduihuanzuan), HasOneAndTwo(data.biduihuanzuan.Select(row => row.id))),
             (nameof(data.fanpai), AnyAndAll(data.fanpai, IsSound)),
@@ -32,6 +32,10 @@ public static class TableCheck
         texts.All(text => TableText.Numbers(text) is [>= 0 and var min, <= LargestReward and var max] && min <= max);
 
     private static bool AreDays(params double[] spans) => spans.All(days => days is >= 0 and <= MostDays);
+
+    private static bool IsSound(BichanchuItem row) => AreRanges(row.rewardRange, row.flopReward3, row.flopReward4);
+
+    private static bool IsSound(ZuanchanchuItem row) => AreRanges(row.rewardRange, row.flopReward1, row.flopReward2);
 
     private static bool IsSound(ZuanduihuankaItem card) =>
         AreDays(card.processTime, card.verifyTime, card.verifyLineTime)

@@ -9,7 +9,8 @@ internal static class CashCardsLayout
     {
         var root = CashoutKit.Root(new PanelPaypalExchange(), out var list);
         root.Picture("Backdrop", "cashout/cards-backdrop").Filling().AsImage().CatchesTouches = true;
-        list.ViewRtf = RedeemPageLayout.Build(root, "Bg", "Cash cards", list.OpenInstructionsClick, list.OpenJiluClick, list.ButtonClose);
+        list.ViewRtf = RedeemPageLayout.Build(
+            root, "Bg", "Cash cards", list.OpenInstructionsClick, list.OpenJiluClick, list.ButtonClose);
         var well = list.ViewRtf.Picture("Scroll View", "ui/panel-inset").Filling(left: 50, top: 50, right: 50, bottom: 280);
         Row(well.ScrollingColumn().Parent!);
         root.Balances();
@@ -62,7 +63,8 @@ internal static class CashCardsLayout
 
         row.reviewTxGo = place.Heading("Review", "Under review", 42, Palette.DarkSky).At(-92, 70).Sized(310, 60).Hidden();
         row.processTxGo = place.Heading("Process", "Processing", 42, Palette.Grape).At(64, 70).Sized(310, 60).Hidden();
-        row.paymentTxGo = place.Paragraph("Payment", "Payment", 38, Palette.Slate, Align.End).At(100, -64).Sized(300, 56).Hidden();
+        row.paymentTxGo = place.Paragraph("Payment", "Payment", 38, Palette.Slate, Align.End)
+            .At(100, -64).Sized(300, 56).Hidden();
     }
 
     private static CardStage Stage(SceneObject body, string name, string wording)
@@ -79,7 +81,8 @@ internal static class CashCardsLayout
     private static void Queue(SceneObject root, PaypalSelectList row)
     {
         row.processPeopleCountTx = root.Heading("People", "", 42).At(0, 85).Sized(TextWidth, 116).AsLabel();
-        root.Heading("Time", "", 64).At(0, -22).Sized(TextWidth, 84).With(new Countdown("<color=red>", "</color>"), out row.processAgoTimeTx);
+        root.Heading("Time", "", 64).At(0, -22).Sized(TextWidth, 84)
+            .With(new Countdown("<color=red>", "</color>"), out row.processAgoTimeTx);
         row.progressAgoPayDecTx = root.Paragraph("Reduction", "", 38).At(0, -108).Sized(TextWidth + 20, 60).OneLine();
     }
 }

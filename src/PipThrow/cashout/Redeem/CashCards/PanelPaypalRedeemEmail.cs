@@ -12,7 +12,8 @@ public sealed class PanelPaypalRedeemEmail : CashoutWindow
     public void InitData(ZuanduihuankaItem katiaojian)
     {
         this.katiaojian = katiaojian;
-        topTxt.Text = $"You can get <color=red>{katiaojian.redeemLevel}</color> in <color=red>{katiaojian.processTime}</color> days";
+        topTxt.Text =
+            $"You can get <color=red>{katiaojian.redeemLevel}</color> in <color=red>{katiaojian.processTime}</color> days";
         paypalCountTxt.Text = $"{katiaojian.redeemLevel}";
     }
 

@@ -104,7 +104,8 @@ public sealed class PaypalSelectList : Component
     {
         var (least, limit) = TableText.Pair(katiaojian.verifyLine) ?? default;
         peopleCount = Rng.Int(least, Math.Max(least, limit - 1));
-        processPeopleCountTx.Text = $"There are <color=red>{peopleCount}</color> people in front of confirming the payment waiting for ";
+        processPeopleCountTx.Text =
+            $"There are <color=red>{peopleCount}</color> people in front of confirming the payment waiting for ";
         processAgoTimeTx.RunTo(deadline);
         progressAgoPayDecTx.Text = Reduction;
     }

@@ -15,7 +15,8 @@ internal static class ExchangeLayout
         root.Picture("Bg", PartnerGame.All[0].Backdrop).Filling().AsImage().CatchesTouches = true;
         exchange.ViewRtf = root.Child("View");
         var panel = RedeemPageLayout.Build(
-            exchange.ViewRtf, "Panel", "Game coins", exchange.OpenInstructionsClick, exchange.OpenJiluClick, exchange.ButtonClose);
+            exchange.ViewRtf, "Panel", "Game coins",
+            exchange.OpenInstructionsClick, exchange.OpenJiluClick, exchange.ButtonClose);
 
         Games(panel.Child("Games").At(0, 805));
         exchange.OneLevel = Level(panel.Child("Level One").At(0, 420), GameExchangeData.LevelOne, exchange.ButtonRedeemOneLevel);
@@ -62,7 +63,8 @@ internal static class ExchangeLayout
         var game = PartnerGame.All[0];
         var root = place.Child(name).With(group);
         group.giftGold = root.Picture("Gift", game.Gift).At(-320, 50).AsImage();
-        group.goldIcon = root.Chip("Coins", game.Coin, out group.GoldCountTxt).At(-308, -115).Sized(240, 70).ChildAt("Icon")!.AsImage();
+        group.goldIcon = root.Chip("Coins", game.Coin, out group.GoldCountTxt)
+            .At(-308, -115).Sized(240, 70).ChildAt("Icon")!.AsImage();
         return root;
     }
 
@@ -77,7 +79,7 @@ internal static class ExchangeLayout
         group.Videos = Term(hint, "Videos", "video", x: -295);
         group.Days = Term(hint, "Days", "clock", x: 35);
         group.Sider = root.CountingBar("Progress", DetailWidth, out group.VideoSlider, out group.ProgressBarTx).At(DetailX, -115);
-        group.VideoDecTxt = Remark(root, "Enough", "You have watched enough videos. Each further one shortens the wait.").Hidden();
+        group.VideoDecTxt = Remark(root, "Enough", "Enough videos watched! Each further one shortens the wait.").Hidden();
         return group;
     }
 

@@ -3,7 +3,8 @@ namespace PipThrow;
 /// <summary>The records of the requests for partner games' coins.</summary>
 public sealed class PanelRecord : RecordPanel
 {
-    public void CreateRecordList(List<GameExchangeRecordData> records) => records.ForEach(record => AddRow<RecordList>().InitData(record));
+    public void CreateRecordList(List<GameExchangeRecordData> records) =>
+        records.ForEach(record => AddRow<RecordList>().InitData(record));
 
     protected override void OnStart()
     {

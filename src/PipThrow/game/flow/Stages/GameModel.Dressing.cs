@@ -115,8 +115,7 @@ public sealed partial class GameModel
         isScaleCoins = false;
     }
 
-    private static int RewardSetting(string key) =>
-        DataManager.Instance.ServiceData.result.data.tongyong.FindLast(row => row.staticKey == key)?.staticValue ?? 1;
+    private static int RewardSetting(string key) => DataManager.Instance.GeneralValue(key, fallback: 1);
 
     /// <summary>Even spreads are in whole degrees.</summary>
     private float AngleOfKnife(int index)
