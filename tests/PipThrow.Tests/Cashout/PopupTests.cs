@@ -5,9 +5,10 @@ public sealed class PopupTests : RewardTest
     private const int StageWithTwoPieces = 4;
 
     [Fact]
-    public void On_a_fresh_install_a_coin_on_the_fruit_opens_its_popup_and_a_video_claims_it()
+    public void With_the_gate_closed_a_coin_on_the_fruit_opens_its_popup_and_a_video_claims_it()
     {
-        game.StartAtStage(StageWithTwoPieces);
+        game.StartAtStage(StageWithTwoPieces - 1).ClearStage();
+        game.Run(2);
         Assert.Equal([true, true], game.Root.AllShown<Coin>().Select(coin => coin.isCoin));
         Assert.False(GameScene.view.gemGroup.IsShown || GameScene.view.buttonPaypal.IsShown);
 
@@ -20,15 +21,14 @@ public sealed class PopupTests : RewardTest
         Assert.Equal((popup.rewardCount, 0, 1), (Rewards.GoldCount, Rewards.GemCount, Rewards.VideoCount));
         Assert.Equal(popup.RewardCountTx.Text, GameScene.view.goldText.Text);
         Assert.Null(game.TopWindow);
-
-        game.ClearStage();
         Assert.DoesNotContain("Umreward_first_show", Publisher.Calls);
     }
 
     [Fact]
     public void Behind_the_gate_a_diamond_on_the_fruit_opens_its_popup_while_play_goes_on()
     {
-        game.OpenGate().StartAtStage(StageWithTwoPieces);
+        game.OpenGate().StartAtStage(StageWithTwoPieces - 1).ClearStage();
+        game.Run(2);
 
         Assert.IsType<PanelGeneralGemReward>(Hit(game.Root.AllShown<Coin>().Single(coin => !coin.isCoin)));
 

@@ -9,7 +9,7 @@ internal sealed class RewardTour : ITour
 
     public IEnumerable<string> Walk(TestGame game)
     {
-        game.OpenGate(diamonds: 42.5f, coins: 186.25f).StartAtStage(4).Run(1);
+        game.OpenGate(diamonds: 42.5f, coins: 186.25f).StartAtStage(4, record => record.coinShowCount = 3).Run(1);
         game.Tap(GameScene.view.buttonGoldAndGem);
         game.Tap(GameScene.view.buttonGoldAndGem);
         yield return "display";
