@@ -59,7 +59,7 @@ public sealed class PromptTests : IDisposable
 
         game.Tap(GameScene.storeView.enterBtn);
         game.RunUntil(() => GameStatus.stayInScene == StayInScene.Store && !Scenes.IsLocked);
-        Assert.False(View.storeBtnTutorialMask.IsShown);
+        Assert.Equal((false, true), (View.storeBtnTutorialMask.Active, GameStatus.isPause));
 
         game.Press(Key.Back);
         game.BeforeStep = () => Assert.False(View.storeBtnLight.IsShown);

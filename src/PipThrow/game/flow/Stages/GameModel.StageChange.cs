@@ -166,6 +166,9 @@ public sealed partial class GameModel
             PauseAll();
             GameStatus.canSkipStoreTutorial = false;
             yield return StartRoutine(ShowStoreTutorial());
+
+            // The tutorial ends as the store opens, and the stage's clock must not run beneath that.
+            yield return Wait.While(static () => GameStatus.isStoreShowing);
             ResumeAll();
         }
 
