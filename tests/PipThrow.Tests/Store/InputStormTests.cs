@@ -9,7 +9,7 @@ public sealed class InputStormTests
     [
         "Menu Button", "Home Button", "Follow Button", "Credits Button", "Music Button", "Previous Button", "Next Button",
         "Skip Button", "Credits/Close Button", "Store Button", "Exit Button", "Select Button", "Fruits Tab", "Knives Tab",
-        "Walls Tab", "Coin Shop Button", "Free Video", "Coin Shop/Window/Close Button",
+        "Walls Tab", "Coin Shop Button", "Free Video", "Coin Shop/Window/Close Button", "Shop", "Use", "Cancel Button",
     ];
 
     public static TheoryData<int, int> Storms
@@ -18,7 +18,7 @@ public sealed class InputStormTests
         {
             int[] stages = [1, 2, 8, 9, 13, 30];
             var storms = new TheoryData<int, int>();
-            for (var seed = 0; seed < 18; seed++)
+            for (var seed = 0; seed < 240; seed++)
             {
                 storms.Add(seed, stages[seed % stages.Length]);
             }
@@ -31,7 +31,7 @@ public sealed class InputStormTests
     [MemberData(nameof(Storms))]
     public void No_storm_of_input_leaves_the_game_stuck_or_playing_unseen(int seed, int stage)
     {
-        using var game = new TestGame(seed).StartAtStage(stage);
+        using var game = new TestGame(seed).StartAtStage(stage, db => db.ShareShowFailCount = seed % 2 * 10);
         game.Phone.Publisher.ClosesAtOnce = true;
         var random = new Random(seed);
         game.BeforeStep = new ScreenWatcher(game).Check;
@@ -66,6 +66,10 @@ public sealed class InputStormTests
                 break;
             case 3 when game.Find("CanvasTavik").Children.Count > 0:
                 game.Bot.ClearTheWay();
+                break;
+            case 4 when Bot.IsPlaying:
+                // Chance alone would seldom clear a stage, and what follows a clear is worth storming too.
+                game.Bot.PlayAttempt();
                 break;
             default:
                 input.TouchDown(0, TestWorld.ToScreen(point));
