@@ -25,7 +25,8 @@ public sealed partial class Bot
             game.Tap(button);
         }
         else if (GameStatus.stayInScene is StayInScene.Store or StayInScene.Menu or StayInScene.CoinShop or StayInScene.Intro
-            or StayInScene.Worm or StayInScene.Credits or StayInScene.Revive or StayInScene.Alert or StayInScene.BossReward)
+            or StayInScene.Worm or StayInScene.Credits or StayInScene.Revive or StayInScene.Alert or StayInScene.BossReward
+            || GameStatus.isMenuShowing)
         {
             game.Press(Key.Back);
         }

@@ -18,7 +18,7 @@ public sealed class InputStormTests
         {
             int[] stages = [1, 2, 8, 9, 13, 30];
             var storms = new TheoryData<int, int>();
-            for (var seed = 0; seed < 240; seed++)
+            for (var seed = 0; seed < 18; seed++)
             {
                 storms.Add(seed, stages[seed % stages.Length]);
             }

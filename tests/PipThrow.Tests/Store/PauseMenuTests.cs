@@ -95,6 +95,19 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_does_nothing_to_the_menu_while_a_photo_is_on_offer()
+    {
+        game.StartAtStage(12, db => db.ShareShowFailCount = 0).FailStage();
+        game.WinStage();
+        game.RunUntil(() => GameStatus.isSharePhotoShowing && !Scenes.IsLocked);
+
+        game.Press(Key.Back);
+        game.Run(1);
+
+        Assert.False(Scenes.IsLocked || GameStatus.isMenuShowing);
+    }
+
+    [Fact]
     public void The_switches_silence_the_game_and_are_remembered()
     {
         game.StartAtStage(3).OpenMenu();

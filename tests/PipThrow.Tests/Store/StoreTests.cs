@@ -100,6 +100,24 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((0, false), (GameStatus.nowKnifePoked, GameStatus.isStoreShowing));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_next_stage_waits_for_a_visit_from_the_special_reward_panel(int fruitFrame)
+    {
+        game.StartAtStage(9).WinStage();
+        game.SettleIn(StayInScene.BossReward);
+        game.BeforeStep = new ScreenWatcher(game).Check;
+        game.Tap("Shop");
+        game.SettleIn(StayInScene.Store);
+        game.Run(5);
+
+        game.TapFrame(fruitFrame);
+        game.Tap("Exit Button");
+        game.ReachPlay().Bot.Stick(1);
+        Assert.Equal((9, fruitFrame - 1), (Db.nowStageOrder, Db.nowFruitOrder));
+    }
+
     [Fact]
     public void A_visit_is_recorded_and_the_last_tab_s_item_is_timed_until_the_next_visit()
     {

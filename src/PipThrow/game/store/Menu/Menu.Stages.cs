@@ -44,20 +44,7 @@ public sealed partial class Menu
     public void OnSkipBtnDown() => DuvarOdiVadirir.Instance.RequestVideo(SkipRewardSucceedActionCallBack);
 
     /// <summary>Runs when the skip's video has closed, and moves on as if the stage had been cleared.</summary>
-    public void SkipRewardSucceedActionCallBack()
-    {
-        // The action stays stored, so a second close must not skip a second stage.
-        if (!GameStatus.isMenuShowing || GameStatus.isSkipping || GameStatus.isHomeShowing)
-        {
-            return;
-        }
-
-        Model.StopRoutine(nameof(GameModel.StageChangeIE));
-        GameStatus.isSkipping = true;
-        OnCancel(resume: false);
-        menuRect.Delay(0.6f, () => Model.StartRoutine(Model.StageChangeIE(isClearStage: true)));
-        DuvarOdiVadirir.Instance.ReportVideoComplete();
-    }
+    public void SkipRewardSucceedActionCallBack() => StartRoutine(SkipStage());
 
     public void OnSkipTutorialOkBtnDown()
     {
@@ -65,6 +52,22 @@ public sealed partial class Menu
         View.skipGroup.self.MakeFirstSibling();
         skipTutorialMask.MakeFirstSibling();
         View.skipGroup.self.CancelTweens();
+    }
+
+    private IEnumerator<Wait> SkipStage()
+    {
+        // A video may be slow to start, and the player may have opened something over the menu meanwhile.
+        yield return Wait.While(static () => CoinShopPanel.instance.isPanelShowing || View.creditsPanel.Active);
+
+        // The action stays stored, so a second close must not skip a second stage.
+        if (GameStatus.isMenuShowing && !GameStatus.isSkipping && !GameStatus.isHomeShowing)
+        {
+            Model.StopRoutine(nameof(GameModel.StageChangeIE));
+            GameStatus.isSkipping = true;
+            OnCancel(resume: false);
+            menuRect.Delay(0.6f, () => Model.StartRoutine(Model.StageChangeIE(isClearStage: true)));
+            DuvarOdiVadirir.Instance.ReportVideoComplete();
+        }
     }
 
     /// <summary>Enters a nearby stage, so that its fruit shows behind the menu. At the end of the range it only complains.</summary>

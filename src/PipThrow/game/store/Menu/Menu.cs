@@ -25,7 +25,8 @@ public sealed partial class Menu : Component
     public SceneObject stageNumberObj = null!;
     public SceneObject optionPanel = null!;
 
-    private bool IsOpen => !menuImg[0].Active;
+    /// <summary>The first icon would not tell: the shared photo hides it too.</summary>
+    private bool IsOpen => menuImg[1].Active;
 
     /// <summary>A button may be held while the back key closes the menu; its release must then do nothing.</summary>
     private bool TakesInput => IsOpen && GameStatus.canUseAndroidBack;
