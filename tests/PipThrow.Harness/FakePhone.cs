@@ -13,6 +13,7 @@ public sealed partial class FakePhone
         Dialogs = this,
         Apps = this,
         Publisher = Publisher,
+        SocialNetwork = this,
         DeviceId = DeviceId,
     };
 }

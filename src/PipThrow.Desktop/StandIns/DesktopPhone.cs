@@ -14,6 +14,7 @@ internal static class DesktopPhone
             Dialogs = new NativeDialogsStandIn(dialogs, device.Game),
             Apps = new OtherAppsStandIn(dialogs),
             Publisher = new PublisherStandIn(device, settings),
+            SocialNetwork = new SocialNetworkStandIn(host.Log),
             DeviceId = DeviceIdFile.Load(host.DataFolder, host.Log),
         };
     }

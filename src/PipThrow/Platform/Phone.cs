@@ -13,6 +13,8 @@ public sealed class Phone
 
     public required IPublisher Publisher { get; init; }
 
+    public required ISocialNetwork SocialNetwork { get; init; }
+
     /// <summary>The same on every launch, and different on every device.</summary>
     public required string DeviceId { get; init; }
 }

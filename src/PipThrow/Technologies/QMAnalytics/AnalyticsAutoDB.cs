@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PipThrow;
 
 /// <summary>The framework's half of the analytics document: one growing record for each install. Dates are UTC.</summary>
@@ -52,10 +50,21 @@ public sealed partial class AnalyticsAutoDB
         /// <summary>Counts from 1.</summary>
         public int index;
         public string? name;
-        public string createdAt = Clock.UtcNow.ToString("u", CultureInfo.InvariantCulture);
+        public string createdAt = Stamp(Clock.UtcNow);
         public string versionCode = QMKey.ProjectVersionCode;
         public int appTimeInSeconds = TechMgr.Stats.AccumAppTimeInSeconds;
         public List<Value> values = [];
+
+        public Event()
+        {
+        }
+
+        public Event(int number, string name, List<Value>? values)
+        {
+            index = number;
+            this.name = name;
+            this.values = [.. values ?? []];
+        }
 
         /// <summary>A labelled number that goes with an event.</summary>
         public sealed class Value(string? label, int value)

@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace PipThrow;
+
+public sealed partial class QMAnalytics
+{
+    private const string UploadTag = Tag + "PostDataToServer: ";
+
+    /// <summary>The reply that means that the document was stored.</summary>
+    private const string updateSuccessRespondMsg = "success";
+
+    /// <summary>The app time from which the cooldown runs.</summary>
+    private int lastPostDataInAccumSecond;
+    private bool isPostingData;
+
+    /// <summary>Whether the game server allows uploads from this version of the app.</summary>
+    public bool remoteEnable =>
+        Remote.QMAnalyticsEnable
+        && !Remote.QMAnalyticsAndroidDisabledVersion.Contains(QMKey.AndroidAppVersion, StringComparison.Ordinal);
+
+    private static RemoteConfig Remote => TechMgr.Remote.Config;
+
+    private static bool IsInSample =>
+        !Remote.QMAnalyticsEnableSampling || TechMgr.Stats.db.isUserInSampleRange || QMKey.IsDevMode;
+
+    /// <summary>Empty while the server's address is not set.</summary>
+    private static string UploadAddress => QMKey.QMAnalyticsUrl is { Length: > 0 } server
+        ? server + (Remote.QMAnalyticsEnableSampling ? "/v2/api/buffer/put" : "/1/api/buffer/put")
+        : "";
+
+    private bool IsCoolingDown =>
+        TechMgr.Stats.AccumAppTimeInSeconds - lastPostDataInAccumSecond < Remote.QMAnalyticsUploadIntervalInSeconds;
+
+    /// <summary>One JSON object with the members of two; null when either text is missing.</summary>
+    public static string? JoinObjects(string? first, string? second) =>
+        string.IsNullOrEmpty(first) || string.IsNullOrEmpty(second) ? null
+        : first.Length <= "{}".Length ? second
+        : $"{first[..^1]},{second[1..]}";
+
+    public void PostDataToServerIfOk()
+    {
+        if (!IsSwitchedOn || !remoteEnable)
+        {
+            Trace($"{UploadTag}{CheckSwitches} \nRemoteConfig.QMAnalyticsEnable = true " +
+                $"\nRemoteConfig.QMAnalyticsAndroidDisabledVersion without {QMKey.AndroidAppVersion}");
+        }
+        else if (isOverSize())
+        {
+            Trace(UploadTag + "failed, isOverSize");
+        }
+        else if (isPostingData)
+        {
+            Trace(UploadTag + "failed, We are currently posting data. Cannot post data simultaneously.");
+        }
+        else if (!IsInSample)
+        {
+            TraceByBuildSwitch(UploadTag + "failed , The user isn't the sampling user");
+        }
+        else if (IsCoolingDown)
+        {
+            TraceByBuildSwitch(UploadTag + "failed , the post data to server is in colddown");
+        }
+        else
+        {
+            isPostingData = true;
+            UpdateFieldsBeforeUploading();
+            StartRoutine(PostData());
+        }
+    }
+
+    public void UpdateFieldsBeforeUploading()
+    {
+        m_autoDb.__UpdateFieldsBeforeUploading();
+        SaveRecord();
+        m_db.__UpdateCustomFieldsBeforeUploading();
+    }
+
+    /// <summary>The document: the game's half and then the framework's, as one flat object. Null before the start.</summary>
+    public string? MergeDbs(bool prettyPrint)
+    {
+        var style = new JsonStyle(prettyPrint, NullsAsEmpty: true, Omit: StaysOnDevice);
+        return JoinObjects(Write(m_db), Write(m_autoDb));
+
+        string? Write(object? half) => half is null ? null : ModelJson.Write(half, style);
+    }
+
+    private static bool StaysOnDevice(ModelMember member) => member.Has<SavedOnlyAttribute>() || member.Type == typeof(DateTime);
+
+    private static void TraceByBuildSwitch(string text)
+    {
+        if (QMKey.EnableTechLogs)
+        {
+            Log.Info(text);
+        }
+    }
+
+    private IEnumerator<Wait> PostData()
+    {
+        (string, string)[] form =
+        [
+            ("key", $"{QMKey.Sku}_{TechMgr.Stats.db.userGuid}"),
+            ("sku", QMKey.Sku),
+            ("jsonData", MergeDbs(prettyPrint: false) ?? ""),
+            ("bucketNumber", m_autoDb.bucketNumber.ToString(CultureInfo.InvariantCulture)),
+        ];
+        if (LogEnabled)
+        {
+            Log.Info($"{UploadTag}Posting data to [{UploadAddress}], Json Document:\n{MergeDbs(prettyPrint: true)}");
+        }
+
+        var request = App.Web.Post(UploadAddress, form, ("X-Quillmoor-API-Key", QMKey.QMAnalyticsApiKey));
+        yield return request;
+
+        Trace(request.Text == updateSuccessRespondMsg
+            ? $"{UploadTag}Posting data now ... successful. Server responds: {request.Text}"
+            : $"{Tag}PostData: error = {request.Error}, text = {request.Text}");
+
+        // A failure waits out the cooldown too. It loses nothing, since every upload carries the whole history.
+        isPostingData = false;
+        m_autoDb.numOfTimesDataUploaded++;
+        lastPostDataInAccumSecond = TechMgr.Stats.AccumAppTimeInSeconds;
+    }
+}

@@ -1,0 +1,7 @@
+namespace PipThrow;
+
+/// <summary>Starts the social network's library.</summary>
+public interface IQMFacebook
+{
+    void Init();
+}
