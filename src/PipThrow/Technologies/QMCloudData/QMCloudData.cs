@@ -83,7 +83,8 @@ public sealed partial class QMCloudData : BasePlugin, IQMCloudData
         : keyCount > MostKeysInRequest ? CloudError.TooMuchData
         : null;
 
-    private static string NameOf(string? error, string text) => error is null ? CloudError.None : Util.ToCapitalError(error, text);
+    private static string NameOf(string? error, string text) =>
+        error is null ? CloudError.None : Util.ToCapitalError(error, text);
 
     /// <summary>By the caller's keys; of a key that comes twice, the last counts. Null when the reply is not JSON.</summary>
     private static Dictionary<string, string>? ReadPairs(string text)

@@ -1,6 +1,6 @@
 namespace PipThrow;
 
-/// <summary>Receives what came of a code. At most one flag is set; with none, the code is invalid or the request failed.</summary>
+/// <summary>Receives what came of a code. With no flag set, the code is invalid or the request failed.</summary>
 public delegate void QMPromotionDel(
     string promotion_code,
     bool isSuceess,

@@ -1,0 +1,205 @@
+using System.Text.Json;
+
+namespace PipThrow.Tests;
+
+public sealed class AnalyticsUploadTests : ServiceTest
+{
+    private const string SampledPath = "/v2/api/buffer/put";
+    private const string UnsampledPath = "/1/api/buffer/put";
+    private const string Stored = "Posting data now ... successful. Server responds: ";
+
+    private const string DocumentKeys =
+        """
+        stageDataList coinEarnedCount storeSessionList itemAnalyticsList shareSessionList noticeTimer wormSession menuShowCount
+        fbBtnTapCount reviveSessionList getGiftRewardOnStageNumList coinShopSessionList crossSellSessionList
+        sku playerName userGuid uniqueDeviceID versionCode mongoDbCollectionName hasOpenedBackdoor platform country language
+        totalAppTimeInSeconds numOfDaysInstalled numOfDaysActive firstActivityAt lastActivityAt numOfSessions numOfEvents
+        numOfTimesDataUploaded tunerSelectedSetOrder tunerSelectedDifficultyLevel viralSurveyScore highestStageOrderPassed
+        versionHistory events sessions GIFDataList RateUsDataList bucketNumber
+        """;
+
+    private static readonly Dictionary<string, Action> Situations = new()
+    {
+        ["remote switch off"] = () => Remote.QMAnalyticsEnable = false,
+        ["this version disabled"] = () => Remote.QMAnalyticsAndroidDisabledVersion = "{1.3,1.4}",
+        ["another version disabled"] = () => Remote.QMAnalyticsAndroidDisabledVersion = "{1.3}",
+        ["2000 entries"] = () => (Record.numOfEvents, Record.numOfSessions) = (1999, 1),
+        ["2001 entries"] = () => (Record.numOfEvents, Record.numOfSessions) = (1999, 2),
+        ["not sampled"] = () => TechMgr.Stats.db.isUserInSampleRange = false,
+        ["not sampled, developer"] = () => (TechMgr.Stats.db.isUserInSampleRange, QMKey.IsDevMode) = (false, true),
+        ["no sampling"] = () => (TechMgr.Stats.db.isUserInSampleRange, Remote.QMAnalyticsEnableSampling) = (false, false),
+        ["a second short"] = () => Remote.QMAnalyticsUploadIntervalInSeconds = 301,
+    };
+
+    public AnalyticsUploadTests()
+    {
+        (Game.Settings["QMAnalyticsUrl"], Game.Settings["QMAnalyticsApiKey"]) = (Server.Url, "s3cret");
+        Server.On(SampledPath, Reply.Text("success")).On(UnsampledPath, Reply.Text("success"));
+        SaveStats(Game, appTime: 300);
+        QMKey.EnableTechLogs = true;
+    }
+
+    private static RemoteConfig Remote => TechMgr.Remote.Config;
+
+    private static AnalyticsAutoDB Record => TechMgr.Analytics.m_autoDb;
+
+    private JsonElement LastDocument => JsonElement.Parse(Server.Requests[^1].Form["jsonData"]);
+
+    [Fact]
+    public void The_document_arrives_with_both_halves_in_order_and_nothing_that_is_only_saved()
+    {
+        using var culture = new CultureScope("th-TH");
+        Game.Preferences.Set(nameof(GeoipDb), """{"isDetectSuccess":true,"country":{"iso_code":"DE"}}""");
+        Game.SaveRecord(5, db =>
+        {
+            (db.coinEarnedCount, db.menuShowCount, db.fbBtnTapCount) = (11, 12, 13);
+            db.crossSellSessionList.Add(new CrossSellSession { onAppTime = 8 });
+        });
+        Game.Launch();
+        Record.playerName = "Zoë & \"Al\" +1";
+        Record.sessions.Add(new AnalyticsAutoDB.Session { index = 1, sessionLengthInSecs = 9 });
+
+        Upload();
+
+        var request = Assert.Single(Server.Requests);
+        Assert.Equal(("POST", SampledPath, "s3cret"), (request.Method, request.Path, request.Headers["X-Quillmoor-API-Key"]));
+        Assert.DoesNotContain("api_key", request.Headers.Keys);
+        Assert.Equal(["key", "sku", "jsonData", "bucketNumber"], request.Form.Names);
+        Assert.Equal(("pipthrow_guid-1", "pipthrow"), (request.Form["key"], request.Form["sku"]));
+        Assert.Equal(Text("bucketNumber"), request.Form["bucketNumber"]);
+        Assert.Equal(DocumentKeys.Split(' ', '\n'), LastDocument.EnumerateObject().Select(member => member.Name));
+        Assert.DoesNotContain('\n', request.Form["jsonData"]);
+        Assert.Equal(
+            "11|12|13|[]|guid-1|0123456789abcdef|pipthrowu2|Android|DE|300|2027-03-10 09:30:00Z|3|[\"u2\"]|Zoë & \"Al\" +1",
+            string.Join('|', ("coinEarnedCount menuShowCount fbBtnTapCount storeSessionList userGuid uniqueDeviceID " +
+                "mongoDbCollectionName platform country totalAppTimeInSeconds firstActivityAt highestStageOrderPassed " +
+                "versionHistory playerName").Split(' ').Select(Text)));
+        Assert.Equal(5, LastDocument.GetProperty("stageDataList").GetArrayLength());
+        Assert.Equal(
+            """[{"isSelectYes":false,"isInstall":false,"appSku":"","onAppTime":8,"onAppSession":0}]""",
+            Text("crossSellSessionList"));
+        Assert.Equal(
+            """[{"index":1,"sessionStartsAt":"","sessionEndsAt":"","sessionLengthInSecs":9,"sessionGapInMinutes":0}]""",
+            Text("sessions"));
+        Assert.Contains(Stored, Game.LogText);
+    }
+
+    [Theory]
+    [InlineData("remote switch off", null, "PostDataToServer: failed, please check")]
+    [InlineData("this version disabled", null, "PostDataToServer: failed, please check")]
+    [InlineData("another version disabled", SampledPath, Stored)]
+    [InlineData("2000 entries", SampledPath, Stored)]
+    [InlineData("2001 entries", null, "PostDataToServer: failed, isOverSize")]
+    [InlineData("not sampled", null, "failed , The user isn't the sampling user")]
+    [InlineData("not sampled, developer", SampledPath, Stored)]
+    [InlineData("no sampling", UnsampledPath, Stored)]
+    [InlineData("a second short", null, "failed , the post data to server is in colddown")]
+    public void An_upload_must_pass_every_gate(string situation, string? path, string logged)
+    {
+        Game.Launch();
+        Situations[situation]();
+
+        Upload();
+
+        Assert.Equal(path, Server.Requests.SingleOrDefault()?.Path);
+        Assert.Contains(logged, Game.LogText);
+    }
+
+    [Fact]
+    public void The_cooldown_runs_from_the_reply_and_a_pause_lifts_it()
+    {
+        Game.Launch();
+        TechMgr.Analytics.SetCustomMongoDbCollectionName("trial");
+        Upload();
+        TechMgr.Stats.db.appTimeInSeconds = 599;
+        Upload();
+        Assert.Single(Server.Requests);
+
+        TechMgr.Stats.db.appTimeInSeconds = 600;
+        Upload();
+        Game.Pause();
+        Game.Resume();
+        Game.Step();
+
+        Assert.Equal(3, Server.Requests.Count);
+        Assert.Equal(("2", "trial"), (Text("numOfTimesDataUploaded"), Text("mongoDbCollectionName")));
+        Assert.Equal("""["u2"]""", Text("versionHistory"));
+    }
+
+    [Fact]
+    public void Closing_a_session_tries_an_upload_and_a_short_pause_does_not()
+    {
+        Game.Launch();
+        foreach (var minutes in (int[])[30, 31])
+        {
+            Remote.QMAnalyticsEnable = false;
+            Game.Pause();
+            Game.Calendar.Advance(TimeSpan.FromMinutes(minutes));
+            Remote.QMAnalyticsEnable = true;
+            Game.Resume();
+            Game.Step();
+        }
+
+        Assert.Single(Server.Requests);
+        Assert.Equal("1", Text("numOfSessions"));
+    }
+
+    [Fact]
+    public void While_the_server_hangs_play_goes_on_and_a_second_upload_is_refused()
+    {
+        Server.On(SampledPath, Reply.Hang);
+        Game.WaitsForReplies = false;
+        Game.Launch();
+
+        Upload();
+        Game.ReachPlay().ClearStage();
+        Upload();
+
+        Assert.Contains("We are currently posting data. Cannot post data simultaneously.", Game.LogText);
+        Assert.Equal(0, Record.numOfTimesDataUploaded);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_failed_upload_is_logged_and_counted_and_waits_out_the_cooldown(string fault)
+    {
+        Break("QMAnalyticsUrl", SampledPath, fault);
+        Game.Launch();
+
+        Upload();
+        Upload();
+        Assert.Equal(1, Record.numOfTimesDataUploaded);
+        TechMgr.Stats.db.appTimeInSeconds += 300;
+        Upload();
+
+        Assert.Equal(2, Record.numOfTimesDataUploaded);
+        Assert.Contains("[QMAnalytics].PostData: error = ", Game.LogText);
+        Assert.DoesNotContain(Stored, Game.LogText);
+    }
+
+    [Theory]
+    [InlineData(50, 20, 19)]
+    [InlineData(999, 999, 999)]
+    [InlineData(999, 1005, 1004)]
+    public void The_highest_stage_follows_the_saved_game_but_never_falls_below_the_mark(int recorded, int reached, int uploaded)
+    {
+        Game.Launch();
+        (Record.highestStageOrderPassed, TechMgr.Datastore.GameDb.highestStageOrderStay) = (recorded, reached);
+
+        Upload();
+
+        Assert.Equal(uploaded, LastDocument.GetProperty("highestStageOrderPassed").GetInt32());
+    }
+
+    [Fact]
+    public void An_empty_first_half_leaves_the_second_alone() =>
+        Assert.Equal("""{"b":2}""", QMAnalytics.JoinObjects("{}", """{"b":2}"""));
+
+    private string Text(string key) => LastDocument.GetProperty(key).ToString();
+
+    private void Upload()
+    {
+        TechMgr.Analytics.PostDataToServerIfOk();
+        Game.Step();
+    }
+}
