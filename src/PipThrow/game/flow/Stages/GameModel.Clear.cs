@@ -51,7 +51,7 @@ public sealed partial class GameModel
         SilenceNearMissText();
         if (nowStageOrder == ThousandthStage)
         {
-            TechMgr.Analytics.m_autoDb.highestStageOrderPassed = ThousandthStage;
+            TechMgr.Analytics.m_autoDb?.highestStageOrderPassed = ThousandthStage;
             Alert.instance.Show("Congrats, Ruvaz Uvezor!", "You finished 1000 levels! BRAVO!", "Okay", null);
             yield return WaitFor.EndOfFrame;
         }
