@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new("autoplay", "[--from N] [--to N]", AutoplayVerb.Run),
     new("bench", "", BenchVerb.Run),
+    new("monkey", "[--seed N] [--minutes N]", MonkeyVerb.Run),
     new("shots", "DIR [--only TOUR] [--height PIXELS]", ShotsVerb.Run),
     new("sounds", "DIR", SoundsVerb.Run),
 ];

@@ -1,11 +1,10 @@
-namespace PipThrow.Tests;
+namespace PipThrow.Harness;
 
 /// <summary>Checks before every step that the screens, the lock and the pause agree, and tells what led up to a fault.</summary>
-internal sealed class ScreenWatcher(TestGame game)
+/// <param name="game">Launched already; a relaunch needs a new watcher.</param>
+/// <param name="mostLockedSeconds">Longer than any sequence that takes no input, such as a clear into a special stage.</param>
+public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
 {
-    /// <summary>Longer than any sequence that takes no input, such as a clear into a special stage.</summary>
-    private const int MostLockedSteps = 10 * 60;
-
     /// <summary>A stage change takes longer than this, so two advances within it mean two changes at once.</summary>
     private const int FewestStepsPerStage = 60;
 
@@ -18,12 +17,15 @@ internal sealed class ScreenWatcher(TestGame game)
 
     private static bool IsShopOpen => CoinShopPanel.instance.isPanelShowing;
 
+    /// <summary>The advert lies above the lock, and waits for its answer as long as the player likes.</summary>
+    private static bool IsAdShowing => TechMgr.CrossSell.Object.AllShown<Button>().Any();
+
     public void Check()
     {
         NoteState();
         var state = GameStatus.stayInScene;
-        lockedSteps = Scenes.IsLocked ? lockedSteps + 1 : 0;
-        Forbid(lockedSteps > MostLockedSteps, "The screen stays locked.");
+        lockedSteps = Scenes.IsLocked && !IsAdShowing ? lockedSteps + 1 : 0;
+        Forbid(lockedSteps * Clock.StepSeconds > mostLockedSeconds, "The screen stays locked.");
         Forbid(GameStatus.isMenuShowing && GameStatus.isStoreShowing, "The menu and the store are both open.");
         Forbid(IsAnyOpen && !GameStatus.isPause, "Play goes on beneath a screen.");
         if (GameStatus.Db.highestStageOrderStay != newestStage)
@@ -61,7 +63,7 @@ internal sealed class ScreenWatcher(TestGame game)
     {
         if (isFault)
         {
-            Assert.Fail($"{fault} The last states, by step: {string.Join(", ", trail.TakeLast(5))}");
+            throw new InvalidOperationException($"{fault} The last states, by step: {string.Join(", ", trail.TakeLast(5))}");
         }
     }
 }
