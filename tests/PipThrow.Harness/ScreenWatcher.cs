@@ -39,7 +39,8 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
             var hasReasonToPause = IsAnyOpen || GameStatus.isHomeShowing || GameScene.model.IsBetweenStages || GameStatus.isFail;
             Forbid(GameStatus.isPause && !hasReasonToPause, "Play is paused with nothing open.");
             Forbid(IsShopOpen != (state == StayInScene.CoinShop), "The back key is wrong about the coin shop.");
-            Forbid(!IsShopOpen && GameStatus.isStoreShowing != (state == StayInScene.Store), "The back key is wrong about the store.");
+            var isStoreUppermost = GameStatus.isStoreShowing && !IsShopOpen;
+            Forbid(isStoreUppermost != (state == StayInScene.Store), "The back key is wrong about the store.");
             Forbid(GameStatus.isHomeShowing != (state == StayInScene.Home), "The back key is wrong about the home screen.");
         }
     }

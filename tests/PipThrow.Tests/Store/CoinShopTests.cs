@@ -34,7 +34,8 @@ public sealed class CoinShopTests : IDisposable
     [InlineData(4, false, false, 0)]
     [InlineData(5, false, true, 0)]
     [InlineData(5, true, false, 25)]
-    public void The_free_video_pays_only_in_the_editor_and_tells_of_the_day_s_limit(int watched, bool inEditor, bool alerts, int coins)
+    public void The_free_video_pays_only_in_the_editor_and_tells_of_the_day_s_limit(
+        int watched, bool inEditor, bool alerts, int coins)
     {
         game.StartAtStage(4).OpenCoinShop();
         (Db.todayVideoShowCount, QMPlatform.IsEditor) = (watched, inEditor);

@@ -34,8 +34,9 @@ public sealed class GiftBarTests : IDisposable
 
         Assert.Equal((total, 0, false), (Db.giftKnifePoke, Gift.giftBarAddCount, GameStatus.isGiftBarShowing));
         Assert.Equal(total / 25f, Gift.fillLine.Size.X / Gift.fillLineFullSizeDeltaX, tolerance: 0.001);
-        Assert.Equal(($"{total}/25 shots", labelX), (Gift.fillLineHeadTextOBj.Need<Label>().Text, Gift.fillLineHeadTextOBj.LocalX));
-        Assert.True(TestWorld.CentreOf(Gift.fillLineHeadTextOBj).Y < -Screen.CanvasSize.Y / 2);
+        var count = Gift.fillLineHeadTextOBj;
+        Assert.Equal(($"{total}/25 shots", labelX), (count.Need<Label>().Text, count.LocalX));
+        Assert.True(TestWorld.CentreOf(count).Y < -Screen.CanvasSize.Y / 2);
     }
 
     [Fact]

@@ -53,7 +53,9 @@ public sealed class InputStormTests
     {
         var shown = Array.FindAll(Buttons, game.IsShowing);
         var anywhere = Screen.CanvasSize * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
-        var point = shown.Length > 0 && random.Next(4) > 0 ? TestWorld.CentreOf(game.Find(shown[random.Next(shown.Length)])) : anywhere;
+        var point = shown.Length > 0 && random.Next(4) > 0
+            ? TestWorld.CentreOf(game.Find(shown[random.Next(shown.Length)]))
+            : anywhere;
         var input = game.World.Input;
         switch (random.Next(10))
         {

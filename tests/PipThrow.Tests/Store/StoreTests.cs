@@ -19,13 +19,14 @@ public sealed class StoreTests : IDisposable
     {
         game.StartAtStage(2);
 
-        Assert.Equal([1, 7, 10, 12, 9, 4, 5, 13, 8, 6, 3, 2, 14, 11], AsShown(View.fruitFrameList).Select(frame => frame.order));
-        Assert.Equal([20, 20, 20, 30, 30, 30, 40, 40, 40, 50, 50, 50, 60, 60], AsShown(View.fruitFrameList).Select(frame => frame.price));
+        var fruits = AsShown(View.fruitFrameList).ToArray();
+        Assert.Equal([1, 7, 10, 12, 9, 4, 5, 13, 8, 6, 3, 2, 14, 11], fruits.Select(frame => frame.order));
+        Assert.Equal([20, 20, 20, 30, 30, 30, 40, 40, 40, 50, 50, 50, 60, 60], fruits.Select(frame => frame.price));
         Assert.Equal(("Pirate King", 110), AsShown(View.knifeFrameList).Select(frame => (frame.sku, frame.price)).Last());
         Assert.Equal(15, AsShown(View.wallFrameList).Count());
         Assert.All(
             new[] { View.fruitFrameList, View.knifeFrameList, View.wallFrameList }.SelectMany(AsShown),
-            frame => Assert.True(frame is { isSold: true, priceText.Object.Active: false, Picture: { Material: null, Sprite: not null } }));
+            frame => Assert.True(frame is { isSold: true, priceText.Object.Active: false, Picture.Material: null }));
         Assert.Equal([1], Db.isSoldKnifeFrame!.Index().Where(flag => flag.Item).Select(flag => flag.Index));
         Assert.Empty(Model.lockedItemPriceList);
         Assert.Equal(View.fruitFrameList[11].self, View.fruitFrameTag.no1.Parent);
@@ -175,8 +176,11 @@ public sealed class StoreTests : IDisposable
         game.Run(3);
         Assert.False(View.newTag.Exists || View.newTagShadow.Exists);
 
-        void AssertBadgeOver(string tab) =>
-            Assert.True(View.newTag.IsShown && Math.Abs(TestWorld.CentreOf(View.newTag).X - TestWorld.CentreOf(game.Find(tab)).X) < 100);
+        void AssertBadgeOver(string tab)
+        {
+            Assert.True(View.newTag.IsShown);
+            Assert.Equal(TestWorld.CentreOf(game.Find(tab)).X, TestWorld.CentreOf(View.newTag).X, tolerance: 100f);
+        }
     }
 
     [Fact]

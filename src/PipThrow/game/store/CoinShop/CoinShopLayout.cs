@@ -36,7 +36,8 @@ internal static class CoinShopLayout
         store.coinBase = bar.Shape("Base", Palette.Slate, cornerRadius: 50).Pivoted(0, 0.5f).Sized(185, 100);
 
         view.coinTextGroup = bar.Child("Counter");
-        view.coinText = view.coinTextGroup.Child("Balance").Pivoted(0, 0.5f).At(70, 3).Add(new Label("0", 82) { Across = Align.Start });
+        var balance = view.coinTextGroup.Child("Balance").Pivoted(0, 0.5f).At(70, 3);
+        view.coinText = balance.Add(new Label("0", 82) { Across = Align.Start });
         view.coinImgObj = view.coinImgTrans = view.coinTextGroup.Picture("Coin Count Img", "ui/coin").Sized(116);
         view.coinImgLPos = view.coinImgObj.LocalPosition;
 

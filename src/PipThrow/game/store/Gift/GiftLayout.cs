@@ -23,7 +23,8 @@ internal static class GiftLayout
         gift.tutorialGroup = root.Backdrop("Tutorial", 0.45f).Hidden();
         var window = gift.tutorialGroup.Panel("Window", 920, 560).At(0, -350);
         window.Picture("Tail", "ui/bubble-tail", Palette.Cream).Sized(130, 100).At(0, -298);
-        window.Heading("Text", "Every knife that sticks\nadds to this bar.\nFill it up for a gift!", 58).Sized(780, 250).At(0, 115);
+        window.Heading("Text", "Every knife that sticks\nadds to this bar.\nFill it up for a gift!", 58)
+            .Sized(780, 250).At(0, 115);
         window.TextButton("OK Button", "OK", Tone.Green, gift.OnGiftBarTutorialBtnDown).At(0, -125);
     }
 

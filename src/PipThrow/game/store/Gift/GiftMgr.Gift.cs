@@ -23,6 +23,8 @@ public sealed partial class GiftMgr
     public SceneObject btnObj = null!;
     public Label btnText = null!;
     public TouchArea btnEventTrigger = null!;
+    public Action cliamEntry = null!;
+    public Action goShopEntry = null!;
 
     public bool canClaimCoin;
     public bool isGiftEnd;
@@ -42,7 +44,7 @@ public sealed partial class GiftMgr
         yield return Wait.Until(() => canClaimCoin);
 
         Scenes.ScreenLock(true);
-        ShowButton("GO to SHOP", Color.White, GoShopColor, OnGoShopBtnDown);
+        ShowButton("GO to SHOP", Color.White, GoShopColor, goShopEntry);
         GameScene.view.StopLightRotate();
         giftLight.Active = false;
         yield return GameScene.model.StartRoutine(GameScene.model.VideoRewarded_Coin(giftCoin));
@@ -97,7 +99,7 @@ public sealed partial class GiftMgr
         {
             bg.Active = giftLight.Active = true;
             GameScene.view.StartLightRotate(giftLight);
-            gift.ScaleTo(0.6f, 0.5f, Ease.InOutSine).Then(() => ShowButton("CLAIM", Color.Black, ClaimColor, OnClaimBtnDown));
+            gift.ScaleTo(0.6f, 0.5f, Ease.InOutSine).Then(() => ShowButton("CLAIM", Color.Black, ClaimColor, cliamEntry));
         });
     }
 

@@ -63,6 +63,7 @@ public sealed partial class GiftMgr : Component
         MeasureFill();
         SetFillWidth(Progress * fillLineFullSizeDeltaX);
         btnEventTrigger = btnObj.Need<TouchArea>();
+        (cliamEntry, goShopEntry) = (OnClaimBtnDown, OnGoShopBtnDown);
     }
 
     /// <summary>Slides the bar in, and either counts the new knives into it or, when it is full, hands out the gift.</summary>

@@ -70,7 +70,7 @@ public sealed partial class Menu
         }
     }
 
-    /// <summary>Enters a nearby stage, so that its fruit shows behind the menu. At the end of the range it only complains.</summary>
+    /// <summary>Enters a nearby stage, so that its fruit shows behind the menu. At the end of the range it refuses.</summary>
     private bool TryStep(bool isNext, int stride)
     {
         var room = isNext ? maxStage - Model.nowStageOrder : Model.nowStageOrder;

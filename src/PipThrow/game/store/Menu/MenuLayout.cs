@@ -3,7 +3,7 @@ namespace PipThrow;
 /// <summary>The pause menu. It keeps to the screen's edges, so that the stage chosen in it can be seen.</summary>
 internal static class MenuLayout
 {
-    /// <summary>Over the store button.</summary>
+    /// <summary>Over the store button and the menu button's hint.</summary>
     private const int Layer = 2;
 
     private const float OptionPitch = 196;
@@ -16,7 +16,8 @@ internal static class MenuLayout
         var menu = new Menu();
         var root = game.MainCanvas.Object.Child("Menu").Filling().Sorted(Layer);
         root.IgnoresTweenPause = true;
-        menu.cancelPanel = root.Backdrop("Cancel Panel", 0.5f).With(new TouchArea { Clicked = () => menu.OnCancel(true) }).Hidden();
+        menu.cancelPanel = root.Backdrop("Cancel Panel", 0.5f).Hidden();
+        menu.cancelPanel.Add(new TouchArea { Clicked = () => menu.OnCancel(resume: true) });
         BuildSkip(root.Child("Skip").Filling(), menu, view.skipGroup);
 
         menu.menuRect = root.Child("Menu Panel").Anchored(1, 1).At(Menu.ClosedX, 0).With(menu);
@@ -28,8 +29,8 @@ internal static class MenuLayout
 
     private static void BuildButton(SceneObject canvas, Menu menu, GameView.MenuBtnGroup group)
     {
-        group.self = canvas.Child("Menu Group").Anchored(1, 1).At(-105, -105).Sorted(Layer).Hidden();
-        var button = group.self.Child("Menu Button").Sized(200).With(new Button(menu.OnMenuBtnDown));
+        group.self = canvas.Child("Menu Group").Anchored(1, 1).At(-105, -105).Hidden();
+        var button = group.self.Child("Menu Button").Sized(200).Sorted(Layer).With(new Button(menu.OnMenuBtnDown));
         button.Shape("Disc", Color.Black.WithAlpha(0.14f), cornerRadius: 70).Sized(140);
         group.enterImgObj = button.Icon("menu", 84);
         group.enterImg = group.enterImgObj.Need<Image>();
@@ -39,7 +40,8 @@ internal static class MenuLayout
 
     private static void BuildStageSelect(Menu menu)
     {
-        var card = menu.stageSelectGroup = menu.menuRect.Panel("Stage Select", 530 + Overhang, 290).Pivoted(1, 1).At(Overhang, -255);
+        var card = menu.stageSelectGroup = menu.menuRect.Panel("Stage Select", 530 + Overhang, 290);
+        card.Pivoted(1, 1).At(Overhang, -255);
         var row = card.Child("Row").At(-Overhang / 2, 0);
         row.Heading("Caption", "LEVEL", 42, Palette.Slate).At(0, 92);
         menu.stageNumberObj = row.Heading("Number", "1", 104).Sized(200, 140).At(0, -4);
@@ -71,7 +73,8 @@ internal static class MenuLayout
         Add(Menu.Option.Credits, "Credits", Tone.Yellow).Icon("info", 76).At(0, 8);
 
         var socialY = menu.optionBtnList[(int)Menu.Option.Social].LocalY + 22;
-        var hint = menu.FBHintObj = options.Picture("Social Hint", "ui/bubble", Palette.Sun).Sized(340, 116).At(-425, socialY).Hidden();
+        var hint = menu.FBHintObj = options.Picture("Social Hint", "ui/bubble", Palette.Sun).Hidden();
+        hint.Sized(340, 116).At(-425, socialY);
         hint.Picture("Tail", "ui/bubble-tail", Palette.Sun).Turned(90).At(189, 0);
         hint.Picture("Coin", "ui/coin").Sized(72).At(114, 0);
         menu.FBHintText = hint.Heading("Text", "", 52).Sized(220, 80).At(-38, 2).Need<Label>();
@@ -81,7 +84,8 @@ internal static class MenuLayout
         SceneObject Add(Menu.Option option, string caption, Tone tone)
         {
             var order = (int)option;
-            var button = options.Child($"{caption} Button").Sized(Width, OptionPitch).At(-Width / 2, -((order + 0.5f) * OptionPitch) - 22);
+            var button = options.Child($"{caption} Button").Sized(Width, OptionPitch);
+            button.At(-Width / 2, -((order + 0.5f) * OptionPitch) - 22);
             button.Add(new TouchArea { Down = () => menu.OnOptionBtnDown(order), Up = () => menu.OnOptionBtnUp(order) });
             menu.optionBtnList.Add(button);
             var look = button.Child("Look");

@@ -45,5 +45,6 @@ public sealed partial class StoreController
         worm.Delay(0.25f, () => ShutEyes(false));
     }
 
-    private static void ShutEyes(bool areShut) => (WormDialog.worm_Eye0.Active, WormDialog.worm_Eye1.Active) = (!areShut, areShut);
+    private static void ShutEyes(bool areShut) =>
+        (WormDialog.worm_Eye0.Active, WormDialog.worm_Eye1.Active) = (!areShut, areShut);
 }

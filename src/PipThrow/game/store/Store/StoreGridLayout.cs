@@ -16,7 +16,8 @@ internal static class StoreGridLayout
         view.frameBoxDefaultObj = Frame(spares, "Frame");
         view.fruitItemDefaultObj = Item(spares, "Fruit", margin: 28, tilt: 0);
         view.knifeItemDefaultObj = Item(spares, "Knife", margin: -12, tilt: 42);
-        view.wallItemDefaultObj = spares.Child("Wall").Filling(32, 26, 32, 38).With(new Image { Fit = Fit.Cover, CornerRadius = 24 });
+        view.wallItemDefaultObj = spares.Child("Wall").Filling(32, 26, 32, 38)
+            .With(new Image { Fit = Fit.Cover, CornerRadius = 24 });
         view.wallItemSetList = [Assets.Sprite("store/solid-color"), .. gameView.wallSetList.Skip(1)];
         view.LockItemMaterial = new Material { GrayLevel = 0, Tint = new Color(0.1f, 0.1f, 0.16f, 0.6f) };
         view.LockItemWallMaterial = new Material { GrayLevel = 0, Tint = new Color(0.5f, 0.5f, 0.56f) };
@@ -36,7 +37,8 @@ internal static class StoreGridLayout
     {
         var grid = window.Child(name).Pivoted(0.5f, 1);
         grid.Anchors = new Rect(Vector2.UnitY, Vector2.One);
-        grid.Add(new GridLayout(StoreView.Columns, new Vector2(CellSize)) { Spacing = new Vector2(StoreView.CellGap), Margin = 32 });
+        var gaps = new Vector2(StoreView.CellGap);
+        grid.Add(new GridLayout(StoreView.Columns, new Vector2(CellSize)) { Spacing = gaps, Margin = 32 });
 
         // The random pick cannot be chosen, so its frame is not shown. That also keeps each knife model to one row.
         Frame(grid, "Random").Hidden();

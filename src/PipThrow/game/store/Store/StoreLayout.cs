@@ -90,13 +90,15 @@ internal static class StoreLayout
         view.SelectBtnGroupObj = FooterButton("Select", Tone.Green, ctrl.OnSelectBtnDown, "tick");
         view.BuyBtnGroupObj = FooterButton("Buy", Tone.Yellow, ctrl.OnBuyBtnDown, "lock");
 
-        view.wormFreeCoinBtn = footer.Child("Worm Button").Sized(240, 260).At(425, -235).With(new Button(ctrl.OnWormBtnDown)).Hidden();
-        view.wormList = [.. Enumerable.Range(0, 6).Select(i => view.wormFreeCoinBtn.Picture($"Worm {i}", $"worm/peek-{i}").Hidden())];
+        var worm = view.wormFreeCoinBtn = footer.Child("Worm Button").Sized(240, 260).At(425, -235).Hidden();
+        worm.Add(new Button(ctrl.OnWormBtnDown));
+        view.wormList = [.. Enumerable.Range(0, 6).Select(i => worm.Picture($"Worm {i}", $"worm/peek-{i}").Hidden())];
 
         SceneObject FooterButton(string caption, Tone tone, Action clicked, string icon)
         {
             var group = buttons.Child($"{caption} Group").At(0, StoreModel.ButtonAwayY);
-            group.TextButton($"{caption} Button", caption, tone, clicked, icon).Sized(480, 150).Scaled(1 / StoreModel.ButtonScale);
+            group.TextButton($"{caption} Button", caption, tone, clicked, icon)
+                .Sized(480, 150).Scaled(1 / StoreModel.ButtonScale);
             return group;
         }
     }

@@ -33,7 +33,10 @@ public sealed partial class StoreModel
         timeLimit.Cancel();
         Scenes.ScreenLock(true);
         item.Animate(0, 1, 0.25f, share =>
-            (item.LowerOffset, item.UpperOffset) = (Vector2.Lerp(RevealLower, lower, share), Vector2.Lerp(RevealUpper, upper, share)));
+        {
+            item.LowerOffset = Vector2.Lerp(RevealLower, lower, share);
+            item.UpperOffset = Vector2.Lerp(RevealUpper, upper, share);
+        });
         StopRoutine(nameof(LightRotate));
         ShowRevealAround(item, false);
         yield return Wait.Seconds(0.5f);

@@ -23,7 +23,8 @@ internal static class WormDialogLayout
         dialog.heart = root.Picture("Heart", "ui/heart-red").Sized(420).At(-90, -40).Scaled(0);
 
         dialog.noBtn = root.TextButton("No Button", "No", Tone.Grey, ctrl.OnWormNoBtnDown).Sized(340, 160).At(-265, -690);
-        dialog.yesBtn = root.TextButton("Yes Button", "Yes", Tone.Green, ctrl.OnWormYesBtnDown, "video").Sized(480, 160).At(195, -690);
+        dialog.yesBtn = root.TextButton("Yes Button", "Yes", Tone.Green, ctrl.OnWormYesBtnDown, "video")
+            .Sized(480, 160).At(195, -690);
         (dialog.yesBtnText, dialog.noBtnText) = (dialog.yesBtn.Caption(), dialog.noBtn.Caption());
     }
 }
