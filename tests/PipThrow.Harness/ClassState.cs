@@ -7,7 +7,8 @@ namespace PipThrow.Harness;
 /// <summary>Puts the game's class-wide fields back to their first values, as a new process would have them.</summary>
 public static class ClassState
 {
-    private const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnStatics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly MethodInfo ShallowCopy =
         typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -33,7 +34,8 @@ public static class ClassState
         }
     }
 
-    private static IEnumerable<Type> SelfAndBases(Type type) => type.BaseType is { } parent ? [type, .. SelfAndBases(parent)] : [type];
+    private static IEnumerable<Type> SelfAndBases(Type type) =>
+        type.BaseType is { } parent ? [type, .. SelfAndBases(parent)] : [type];
 
     private static object? CopyOf(object? value) => value switch
     {

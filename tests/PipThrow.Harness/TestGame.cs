@@ -14,7 +14,7 @@ public sealed partial class TestGame : TestWorld
     /// <summary>Runs before every launch, for changing build constants.</summary>
     public Action? BeforeLaunch { get; set; }
 
-    /// <summary>Starts the game and runs its first step; without the splash, that step creates and starts the game scene.</summary>
+    /// <summary>Starts the game and runs its first step; without the splash, that step starts the game scene.</summary>
     public TestGame Launch(bool showSplash = false)
     {
         var settings = new Settings(Settings);

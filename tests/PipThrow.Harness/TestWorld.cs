@@ -38,7 +38,7 @@ public partial class TestWorld : IDisposable
     /// <summary>The names of the clips that were started, oldest first.</summary>
     public List<string> Sounds { get; } = [];
 
-    /// <summary>While set, every request is answered by the next step, so that runs repeat. Clear it for a server that hangs.</summary>
+    /// <summary>Has every request answered by the next step, so that runs repeat. Clear it for a server that hangs.</summary>
     public bool WaitsForReplies { get; set; } = true;
 
     /// <summary>Runs before every step, for a player or a watcher that acts throughout.</summary>
@@ -131,7 +131,8 @@ public partial class TestWorld : IDisposable
         mixer.Started += voice => Sounds.Add(voice.Clip?.Name ?? "");
         var preferences = new Preferences(Folder.Path, logbook);
         var random = new Random(seeds.Next());
-        World = new World(new WorldHost(Folder.Path, Game.AssetLibrary, logbook, preferences, new WebAgent(), mixer, Calendar, random));
+        World = new World(
+            new WorldHost(Folder.Path, Game.AssetLibrary, logbook, preferences, new WebAgent(), mixer, Calendar, random));
         visit = World.Enter();
     }
 

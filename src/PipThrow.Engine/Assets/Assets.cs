@@ -11,7 +11,7 @@ public static class Assets
 
     public static string Text(string path) => Library.Text(path);
 
-    /// <summary>Makes a copy of a template under a parent, with "(Clone)" added to its name; nothing for an unknown path.</summary>
+    /// <summary>Builds a template under a parent, with "(Clone)" added to its name; nothing for an unknown path.</summary>
     public static SceneObject? Make(string templatePath, SceneObject parent)
     {
         var copy = Library.Template(templatePath)?.Invoke();

@@ -75,8 +75,14 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
             runes.RemoveAt(caret = doomed);
         }
 
-        var wanted = key switch { Key.Left => caret - 1, Key.Right => caret + 1, Key.Home => 0, Key.End => runes.Count, _ => caret };
-        caret = Math.Clamp(wanted, 0, runes.Count);
+        caret = key switch
+        {
+            Key.Left => Math.Max(caret - 1, 0),
+            Key.Right => Math.Min(caret + 1, runes.Count),
+            Key.Home => 0,
+            Key.End => runes.Count,
+            _ => caret,
+        };
         Refresh();
     }
 

@@ -68,7 +68,7 @@ public sealed class ScrollView : Component, IFrameListener
 
     private protected override void OnAdded()
     {
-        (Object.Get<Graphic>() ?? Object.Add(new Image(Color.Clear))).CatchesTouches = true;
+        Graphic.CatchTouchesOn(Object);
         _ = Object.Get<Mask>() ?? Object.Add(new Mask());
     }
 }

@@ -49,5 +49,5 @@ public class TouchArea : Component
 
     internal override void OnCopied() => fingers = 0;
 
-    private protected override void OnAdded() => (Object.Get<Graphic>() ?? Object.Add(new Image(Color.Clear))).CatchesTouches = true;
+    private protected override void OnAdded() => Graphic.CatchTouchesOn(Object);
 }

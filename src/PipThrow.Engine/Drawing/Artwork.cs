@@ -12,7 +12,7 @@ namespace PipThrow.Engine;
 /// </summary>
 internal sealed class Artwork : Sprite
 {
-    /// <summary>Sizes go in half octaves around the native one: never blurred by enlarging, never ragged from shrinking.</summary>
+    /// <summary>Sizes go in half octaves around the native one, so no picture is enlarged, or shrunk by much.</summary>
     private const int SmallestStep = -8;
     private const int LargestStep = 4;
 
@@ -76,7 +76,7 @@ internal sealed class Artwork : Sprite
     }
 
     private static float[] Numbers(string? text) =>
-        [.. (text ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+        text is null ? [] : Array.ConvertAll(text.Split(' '), number => float.Parse(number, CultureInfo.InvariantCulture));
 
     private static bool IsOpaque(SKBitmap bitmap)
     {

@@ -55,7 +55,8 @@ internal sealed class DisplayList
     private void Visit(SceneObject sceneObject, Context context)
     {
         context.Opacity *= sceneObject.Opacity;
-        if (!sceneObject.Active || sceneObject.Scale.X * sceneObject.Scale.Y == 0 || (context.Opacity < Faintest && !isForTouches))
+        var isFadedOut = context.Opacity < Faintest && !isForTouches;
+        if (!sceneObject.Active || isFadedOut || sceneObject.Scale.X * sceneObject.Scale.Y == 0)
         {
             return;
         }

@@ -19,6 +19,10 @@ public abstract class Graphic : Component
     /// <summary>Whether it may draw outside its rectangle, and so is drawn even when that lies off the screen.</summary>
     internal virtual bool MayOverflow => false;
 
+    /// <summary>Makes an object catch touches, with an invisible image if it shows nothing.</summary>
+    internal static void CatchTouchesOn(SceneObject owner) =>
+        (owner.Get<Graphic>() ?? owner.Add(new Image(Color.Clear))).CatchesTouches = true;
+
     /// <summary>Draws into a rectangle in the object's units, with y pointing down.</summary>
     internal abstract void Draw(Brush brush, SKRect rect, float opacity);
 }

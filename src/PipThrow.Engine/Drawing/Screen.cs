@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PipThrow.Engine;
 
-/// <summary>The picture that the player sees, and the camera on it. Screen points are pixels from its lower left corner.</summary>
+/// <summary>What the player sees, and the camera on it. Screen points are pixels from its lower left corner.</summary>
 public static class Screen
 {
     /// <summary>The usual canvas, whose shape the picture always has.</summary>
@@ -23,7 +23,8 @@ public static class Screen
 
     public static Vector2 ToWorld(Vector2 screenPoint) => FractionToWorld(screenPoint / new Vector2(Width, Height));
 
-    public static Vector2 FromWorld(Vector2 worldPoint) => ((worldPoint / WorldSize) + new Vector2(0.5f)) * new Vector2(Width, Height);
+    public static Vector2 FromWorld(Vector2 worldPoint) =>
+        ((worldPoint / WorldSize) + new Vector2(0.5f)) * new Vector2(Width, Height);
 
     /// <summary>Draws the world as it stands into a picture of the screen's size.</summary>
     public static Photo Capture()

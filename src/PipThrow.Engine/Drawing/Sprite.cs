@@ -10,7 +10,7 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>The native size, in canvas units.</summary>
     public Vector2 Size => size;
 
-    /// <summary>The part that stretches while the border around it keeps its size; nothing for a picture that stretches whole.</summary>
+    /// <summary>The part that stretches while the border around it keeps its size; nothing when all of it does.</summary>
     internal SKRect? StretchArea { get; private protected init; }
 
     /// <summary>The pixels to draw when one unit of the picture is that many pixels on a screen of that height.</summary>

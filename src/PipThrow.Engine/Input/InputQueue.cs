@@ -123,7 +123,8 @@ public sealed class InputQueue
         var from = touch.IsScrolling ? touch.WorldPosition : Screen.ToWorld(touch.Start);
         touch.Motion += point - touch.Position;
         Pointer = touch.Position = point;
-        if (touch.List is { Enabled: true } list && (touch.IsScrolling || Math.Abs(touch.WorldPosition.Y - from.Y) > DragThreshold))
+        var isFarEnough = touch.IsScrolling || Math.Abs(touch.WorldPosition.Y - from.Y) > DragThreshold;
+        if (touch.List is { Enabled: true } list && isFarEnough)
         {
             var pressed = touch.Target;
             (touch.IsScrolling, touch.Target) = (true, null);

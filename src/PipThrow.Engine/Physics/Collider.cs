@@ -9,7 +9,7 @@ namespace PipThrow.Engine;
 /// <summary>The convex outline or circle, in its object's units, by which the object touches others.</summary>
 public sealed class Collider : Component
 {
-    /// <summary>Shapes are tested at this many times their world size, where the skin that polygons get is too thin to matter.</summary>
+    /// <summary>Shapes are tested at this many times their world size, where a polygon's skin is too thin to matter.</summary>
     private const float Magnification = 100;
 
     private readonly Vector2[] corners;
@@ -37,8 +37,11 @@ public sealed class Collider : Component
     /// <summary>A convex outline of three to eight corners, counter-clockwise.</summary>
     public static Collider Polygon(params Vector2[] corners) => new(corners, 0);
 
-    public static Collider Box(float width, float height) =>
-        Polygon(new(-width / 2, -height / 2), new(width / 2, -height / 2), new(width / 2, height / 2), new(-width / 2, height / 2));
+    public static Collider Box(float width, float height)
+    {
+        var (x, y) = (width / 2, height / 2);
+        return Polygon(new(-x, -y), new(x, -y), new(x, y), new(-x, y));
+    }
 
     /// <summary>Whether the two overlap; if so, which way and how far this one must move to come free.</summary>
     internal bool Overlaps(Collider other, out Vector2 outward, out float depth)
@@ -96,7 +99,9 @@ public sealed class Collider : Component
     /// <summary>Brings the shape to where the object stands, once a step and in place.</summary>
     private Shape Place()
     {
-        placed ??= corners.Length == 0 ? new CircleShape(radius, 1) : new PolygonShape(new Vertices(corners.Select(ToPhysics)), 1);
+        placed ??= corners.Length == 0
+            ? new CircleShape(radius, density: 1)
+            : new PolygonShape(new Vertices(corners.Select(ToPhysics)), density: 1);
         if (!IsPlaced)
         {
             IsPlaced = true;

@@ -43,6 +43,8 @@ public sealed class ContactSolver
         }
     }
 
+    private static int PriorityOf((Collider First, Collider Second) pair) => pair.First.Priority + pair.Second.Priority;
+
     private static void Report(Collider own, Collider other, bool isOverlap)
     {
         var components = own.Object.ComponentList;
@@ -111,7 +113,7 @@ public sealed class ContactSolver
         if (!touchedBefore.Contains((first, second)) && !touchedBefore.Contains((second, first)))
         {
             var place = begun.Count;
-            while (place > 0 && begun[place - 1].First.Priority + begun[place - 1].Second.Priority < first.Priority + second.Priority)
+            while (place > 0 && PriorityOf(begun[place - 1]) < PriorityOf((first, second)))
             {
                 place--;
             }

@@ -59,7 +59,8 @@ public sealed class Label(string text, float fontSize) : Graphic
     {
         get
         {
-            var request = new TextRequest(Text, FontSize, Weight, Object.Size, Across, LineHeight, Wraps, ShrinksToFit, ReadsTags);
+            var request = new TextRequest(
+                Text, FontSize, Weight, Object.Size, Across, LineHeight, Wraps, ShrinksToFit, ReadsTags);
             if (block is null || request != laidOutFor)
             {
                 (block, laidOutFor) = (Typesetter.Set(request), request);

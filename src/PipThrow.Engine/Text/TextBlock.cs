@@ -4,7 +4,15 @@ namespace PipThrow.Engine;
 
 /// <summary>Everything that decides how a text is laid out.</summary>
 internal readonly record struct TextRequest(
-    string Text, float FontSize, FontWeight Weight, Vector2 Room, Align Across, float LineHeight, bool Wraps, bool Shrinks, bool ReadsTags);
+    string Text,
+    float FontSize,
+    FontWeight Weight,
+    Vector2 Room,
+    Align Across,
+    float LineHeight,
+    bool Wraps,
+    bool Shrinks,
+    bool ReadsTags);
 
 /// <summary>A stretch of one line in one style: glyphs, or a drawn character.</summary>
 internal readonly record struct TextRun(SKTextBlob? Glyphs, SKPath? Shape, Color? Color)

@@ -25,7 +25,8 @@ internal sealed class Typesetter
             .ConvertAll(character => Measure(character.CodePoint, character.Style));
     }
 
-    private Vector2 Size => new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.FontSize) * request.LineHeight) * scale;
+    private Vector2 Size =>
+        new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.FontSize) * request.LineHeight) * scale;
 
     public static TextBlock Set(TextRequest request)
     {
@@ -120,19 +121,23 @@ internal sealed class Typesetter
                 continue;
             }
 
-            while (end < line.Count && line[end].Font == font && line[end].Style == style && line[end].CodePoint != Star.CodePoint)
+            while (end < line.Count && line[end].IsSetLike(line[start]))
             {
                 end++;
             }
 
             font.Size = style.Size * scale;
             using var builder = new SKTextBlobBuilder();
-            builder.AddHorizontalRun([.. line[start..end].Select(letter => letter.Glyph)], font, edges.AsSpan(start..end), baseline);
+            ushort[] glyphs = [.. line[start..end].Select(letter => letter.Glyph)];
+            builder.AddHorizontalRun(glyphs, font, edges.AsSpan(start..end), baseline);
             yield return new TextRun(builder.Build(), null, style.Color);
         }
     }
 
-    private readonly record struct Letter(int CodePoint, ushort Glyph, float Width, SKFont Font, TextStyle Style);
+    private readonly record struct Letter(int CodePoint, ushort Glyph, float Width, SKFont Font, TextStyle Style)
+    {
+        public bool IsSetLike(Letter other) => Font == other.Font && Style == other.Style && CodePoint != Star.CodePoint;
+    }
 
     private readonly record struct Line(int FirstIndex, List<Letter> Letters, float Width, float FontSize);
 }

@@ -94,7 +94,8 @@ public static class Tweening
 
     public static bool IsTweening(this SceneObject self) => World.Current.Tweens.HasAny(self);
 
-    private static Tween Change(this SceneObject self, Func<float> read, float to, float seconds, Ease ease, Action<float> write) =>
+    private static Tween Change(
+        this SceneObject self, Func<float> read, float to, float seconds, Ease ease, Action<float> write) =>
         new(self, seconds, ease, () =>
         {
             var from = read();

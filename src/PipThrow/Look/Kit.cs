@@ -53,7 +53,8 @@ public static class Kit
         this SceneObject parent, string name, string caption, Tone tone, Action? clicked, string? icon = null)
     {
         var button = parent.Picture(name, $"ui/button-{NameOf(tone)}").Sized(420, 160).With(new Button(clicked));
-        button.Headline("Text", caption, 64).Filling(left: icon is null ? 36 : 130, top: 20, right: 36, bottom: 20 + (2 * FaceLift));
+        button.Headline("Text", caption, 64)
+            .Filling(left: icon is null ? 36 : 130, top: 20, right: 36, bottom: 20 + (2 * FaceLift));
         if (icon is not null)
         {
             button.Icon(icon, 80).Anchored(0, 0.5f).At(84, FaceLift);

@@ -107,7 +107,8 @@ public sealed class DrawingTests : EngineTest
         var fruit = Sheet.Picture("fruit", "fruits/kiwi", Red).With(new Trail(3, 0.5f)).With(Collider.Circle(100));
         Sheet.Child("knife").With(Collider.Box(50, 400));
         Sheet.Headline("text", "5★", 80);
-        Sheet.Panel("panel", 500, 500).With(new Mask { CornerRadius = 20 }).Child("clock").With(new Image("ui/ring") { FillAmount = 0.4f });
+        Sheet.Panel("panel", 500, 500).With(new Mask { CornerRadius = 20 })
+            .Child("clock").With(new Image("ui/ring") { FillAmount = 0.4f });
         World.World.Contacts.LetMeet(0, 0);
         fruit.TurnTo(90, 0.2f).ThereAndBackForever();
         fruit.Need<Trail>().StartRoutine(Tick(Wait.Seconds(0.05f)));

@@ -71,7 +71,8 @@ public sealed class RoutineTests : EngineTest
     {
         var isOpen = false;
         var open = Wait.Until(() => isOpen);
-        var routine = owner.StartRoutine(WaitFor(Wait.EndOfFrame, Wait.EndOfFrame, Wait.NextFrame, open, open, Wait.UnscaledSeconds(1)));
+        var routine = owner.StartRoutine(
+            WaitFor(Wait.EndOfFrame, Wait.EndOfFrame, Wait.NextFrame, open, open, Wait.UnscaledSeconds(1)));
         Clock.TimeScale = 0;
 
         World.Step(2);

@@ -17,7 +17,7 @@ public sealed class TweenTests : EngineTest
             World.RunUntil(() => !tween.IsRunning);
 
             Assert.Equal(0.7f, values[^1]);
-            Assert.All(values.Zip(values.Skip(1)), pair => Assert.True(Math.Abs(pair.First - pair.Second) < 0.04f, $"{ease} jumps"));
+            Assert.True(values.Zip(values.Skip(1), (from, to) => Math.Abs(to - from)).Max() < 0.04f, $"{ease} jumps");
         }
     }
 

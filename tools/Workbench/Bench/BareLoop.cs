@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace PipThrow.Workbench;
 
-/// <summary>The busiest stage's wall, fruit and knives with their shadows, drawn without any engine: the floor to measure against.</summary>
+/// <summary>A wall, a fruit and its knives with their shadows, drawn without any engine: the floor to measure against.</summary>
 internal sealed class BareLoop(SKCanvas canvas, int screenHeight, string wallPath, int knives)
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -29,7 +29,7 @@ internal sealed class BareLoop(SKCanvas canvas, int screenHeight, string wallPat
     }
 
     private static SKImage Render(string path, int screenHeight) =>
-        Game.AssetLibrary.Render(path, (int)MathF.Round(Game.AssetLibrary.Sprite(path).Size.Y * screenHeight / Screen.CanvasSize.Y));
+        Game.AssetLibrary.Render(path, (int)(Game.AssetLibrary.Sprite(path).Size.Y * screenHeight / Screen.CanvasSize.Y));
 
     private void DrawWheel(SKImage hub, SKImage spoke, SKPaint? paint)
     {

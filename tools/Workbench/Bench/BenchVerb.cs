@@ -51,7 +51,8 @@ internal static class BenchVerb
         game.BeforeStep = () => floors.Add(bare.DrawFrame());
         var frames = Measure(game);
 
-        var (frame, floor) = (Percentile(frames.Select(cost => cost.Milliseconds), 0.5), Percentile(floors.Skip(WarmUpSteps), 0.5));
+        var frame = Percentile(frames.Select(cost => cost.Milliseconds), 0.5);
+        var floor = Percentile(floors.Skip(WarmUpSteps), 0.5);
         Print("step_ms", steps.Average(cost => cost.Milliseconds));
         Print("step_alloc_bytes", Percentile(frames.Select(cost => (double)cost.Bytes), 0.5));
         Print("frame_ms", frame);
