@@ -28,13 +28,22 @@ public sealed class ReviveTests : IDisposable
     }
 
     [Fact]
-    public void A_touch_or_the_back_key_takes_one_bite_and_no_takes_the_rest()
+    public void A_touch_or_the_back_key_takes_one_bite_at_once_and_one_early()
     {
         FailAndOffer();
+        game.RunUntil(() => Bites == 2);
         game.Tap(Offer.clock);
-        game.Press(Key.Back);
-        Assert.Equal((2, Offer.mask[1]), (Bites, Offer.fruit.Parent));
+        Assert.Equal((3, Offer.mask[2]), (Bites, Offer.fruit.Parent));
+        Assert.InRange(game.RunUntil(() => Bites == 4), 0.3f, 0.4f);
 
+        game.Press(Key.Back);
+        Assert.Equal(5, Bites);
+    }
+
+    [Fact]
+    public void No_takes_the_remaining_bites_one_a_frame()
+    {
+        FailAndOffer();
         game.RunUntil(() => Offer.noBtnObj.IsShown);
         game.Tap(Offer.noBtnObj);
         Assert.Equal(5, Bites);
@@ -57,7 +66,7 @@ public sealed class ReviveTests : IDisposable
             Assert.Equal((true, false), (Model.touchPlayer[0]!.Exists, Model.touchPlayer[1]!.Exists));
             Assert.Equal((Vector2.One, false), (GameScene.view.targetGroup.self.Scale, GameScene.view.blackBg.IsShown));
             Assert.True(GameScene.view.timerText.Object.IsShown && GameScene.main.IsRunning(nameof(MainGame.Timer)));
-            Assert.True(GameStatus.Db.reviveSessionList[^1].isRevive);
+            Assert.Equal((true, false), (GameStatus.Db.reviveSessionList[^1].isRevive, Offer.self.IsTweening()));
 
             game.Run(4.1f);
             Assert.Equal((false, 0.75f), (GameScene.view.secondChanceObj.IsShown, GameScene.view.leftCountText.Alpha));

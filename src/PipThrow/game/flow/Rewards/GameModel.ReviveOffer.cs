@@ -32,7 +32,10 @@ public sealed partial class GameModel
         GameStatus.stayInScene = StayInScene.Fail;
     }
 
-    /// <summary>Time moves <see cref="reviveAnimationOrder"/> on, and so does an impatient player.</summary>
+    /// <summary>
+    /// Time moves <see cref="reviveAnimationOrder"/> on, and so does an impatient player. The timer of a step that was cut
+    /// short still runs, and cuts a later one short: so the timers are the panel's, out of reach of the clock's shakes.
+    /// </summary>
     public IEnumerator<Wait> RevivePanel_EatFruitAnimation()
     {
         var clock = Offer.clock;
@@ -48,7 +51,7 @@ public sealed partial class GameModel
                     TakeBite(step);
                 }
 
-                clock.Delay(CountdownSteps[step].Seconds, () => reviveAnimationOrder++);
+                Offer.self.Delay(CountdownSteps[step].Seconds, () => reviveAnimationOrder++);
                 do
                 {
                     yield return Wait.NextFrame;
@@ -62,6 +65,7 @@ public sealed partial class GameModel
         {
             // Also when a yes stops the countdown in the middle of a shake.
             SteadyClock();
+            Offer.self.CancelTweens();
         }
 
         void SteadyClock()
