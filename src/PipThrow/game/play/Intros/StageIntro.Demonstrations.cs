@@ -3,6 +3,7 @@ namespace PipThrow;
 // Each demonstration is a cycle that repeats until the tweens of groupObj are cancelled.
 public sealed partial class StageIntro
 {
+    /// <summary>Just short of 180 degrees.</summary>
     private const float HalfTurn = 179;
     private const float FlightSeconds = 0.2f;
     private const int KnifeSiblingIndex = 5;
@@ -66,7 +67,7 @@ public sealed partial class StageIntro
     private void RunOutOfTime()
     {
         timerObj.Active = true;
-        timerText.Text = TimeLeft(3);
+        ShowTimeLeft(3);
         Turn(HalfTurn, 2, times: 2);
         CountDown();
         groupObj.Every(5, () =>
@@ -90,20 +91,13 @@ public sealed partial class StageIntro
 
     private void ShowTimeLeft(int seconds)
     {
-        timerText.Text = TimeLeft(seconds);
+        timerText.Text = FormattableString.Invariant($"Time : {seconds}");
         (targetObj.Active, gameOverObj.Active) = (seconds > 0, seconds == 0);
         if (seconds == 0)
         {
-            Jolt(gameOverObj.MoveLocalY, gameOverObj.LocalY, firstSeconds: 0.04f);
-            Jolt(gameOverObj.MoveLocalX, gameOverObj.LocalX, firstSeconds: 0.02f);
+            // A negative distance sends it down and to the left first.
+            GameScene.view.Shake(gameOverObj, -12, 0.32f, isScreenLock: false);
         }
-
-        static void Jolt(Func<float, float, Ease, Tween> move, float rest, float firstSeconds) =>
-            Swing(move, rest - 12, firstSeconds).Then(() => Swing(move, rest + 12, 0.04f)
-                .Then(() => Swing(move, rest - 6, 0.02f).Then(() => Swing(move, rest + 6, 0.02f))));
-
-        static Tween Swing(Func<float, float, Ease, Tween> move, float to, float time) =>
-            move(to, time, Ease.OutSine).ThereAndBack();
     }
 
     private void DropExtraKnives()
@@ -160,8 +154,6 @@ public sealed partial class StageIntro
             Array.ForEach([staticKnife, knifeObj], knife => knife.FadeTo(0, 1).After(0.8f));
         }));
     }
-
-    private static string TimeLeft(int seconds) => FormattableString.Invariant($"Time : {seconds}");
 
     private void Loop(float seconds, Action cycle)
     {

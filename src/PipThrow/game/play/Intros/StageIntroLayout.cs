@@ -24,8 +24,8 @@ internal static class StageIntroLayout
         panel.Picture("Glow", "ui/glow", Palette.Sky.WithAlpha(0.45f)).At(0, FruitY - 60).Sized(1000);
         intro.tagObj = panel.Banner("New challenge!");
         intro.introText = panel.Paragraph("Intro Text", "", 54, Color.White)
-            .Pivoted(0.5f, 1).At(0, 75).Sized(880, 0).Need<Label>();
-        intro.introText.Down = Align.Start;
+            .Pivoted(0.5f, 1).At(0, 25).Sized(880, 0).Need<Label>();
+        (intro.introText.Down, intro.introText.LineHeight) = (Align.Start, 1.14f);
         intro.okButton = panel.TextButton("OK Button", "OK", Tone.Green, intro.OnIntroOkBtnDown).At(0, -785);
 
         intro.groupObj = panel.Child("Demonstration");
