@@ -28,6 +28,17 @@ public sealed class CoinGrantTests : IDisposable
     }
 
     [Fact]
+    public void Coins_from_the_fruit_are_booked_on_its_stage()
+    {
+        var stage = GameStatus.stageDataList[Model.nowStageOrder];
+        (stage.coinLeft, Model.getCoinWaitCount) = (3, 2);
+        Model.StartRoutine(Model.GetCoin(isStageCoin: true));
+        game.RunUntil(() => !Model.isGettingCoin);
+
+        Assert.Equal((1, 2, 2), (stage.coinLeft, stage.coinEarned, Db.coinHoldCount));
+    }
+
+    [Fact]
     public void A_reward_locks_the_screen_while_its_panel_shows_and_a_second_joins_the_count_up()
     {
         Model.OnRateUsAlertClosedDelegate(isYes: true, isIncent: true);
@@ -114,6 +125,21 @@ public sealed class CoinGrantTests : IDisposable
 
         game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromDays(2)));
         Assert.Equal(0, Db.todayVideoShowCount);
+    }
+
+    [Fact]
+    public void Only_the_video_that_reaches_the_limit_moves_the_count_on_to_today()
+    {
+        Db.todayVideoShowCount = TechMgr.Remote.Config.AdVideoWatchLimitPerDay - 2;
+        var hasMoved = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var day = Db.videoLimitDateTimeDay;
+            game.Calendar.Advance(TimeSpan.FromDays(2));
+            Model.OnVideoRewarded("", 0);
+            return Db.videoLimitDateTimeDay > day;
+        });
+
+        Assert.Equal([false, true, false], hasMoved.ToArray());
     }
 
     [Theory]

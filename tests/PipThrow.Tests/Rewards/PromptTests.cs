@@ -46,6 +46,20 @@ public sealed class PromptTests : IDisposable
         Assert.Equal(shownBefore + (text is null ? 0 : 1), GameStatus.Db.menuBtnDialogShowCount);
     }
 
+    [Theory]
+    [InlineData(5, 10, true)]
+    [InlineData(5, 11, false)]
+    [InlineData(6, 10, false)]
+    public void A_retry_hints_at_a_skip_only_on_the_newest_stage_at_a_listed_count(int newestStage, int fails, bool hints)
+    {
+        game.StartAtStage(5, record => record.highestStageOrderStay = newestStage - 1);
+        Model.failCount = fails - 1;
+        game.FailStage();
+        game.ReachPlay();
+
+        Assert.Equal(hints, View.menuGroup.dialog.IsShown);
+    }
+
     [Fact]
     public void The_store_tutorial_holds_play_until_the_store_is_opened_and_comes_only_once()
     {

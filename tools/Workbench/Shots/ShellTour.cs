@@ -30,9 +30,12 @@ internal sealed class ShellTour : ITour
         game.Run(0.5f);
         yield return "alert-two-buttons";
 
-        game.Relaunch(() => game.SaveRecord(3, record => (record.nowWallOrder, record.selectedWallFrame) = (5, 6)));
-        game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
-        game.Run(0.75f);
-        yield return "home-on-a-wall";
+        foreach (var (wall, picture) in new[] { (5, "home-on-a-wall"), (2, "home-on-a-light-wall") })
+        {
+            game.Relaunch(() => game.SaveRecord(3, db => (db.nowWallOrder, db.selectedWallFrame) = (wall, wall + 1)));
+            game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
+            game.Run(0.3f);
+            yield return picture;
+        }
     }
 }
