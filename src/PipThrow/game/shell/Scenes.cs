@@ -106,7 +106,7 @@ public sealed partial class Scenes : Component
     private SceneObject? Make<T>()
     {
         var name = typeof(T).Name;
-        var copy = name == "HomeScene" ? HomeSceneTemplate.CopyUnder(Object) : Assets.Make(TemplateFolder + name, Object);
+        var copy = name == nameof(HomeScene) ? HomeSceneTemplate.CopyUnder(Object) : Assets.Make(TemplateFolder + name, Object);
         copy?.Name = name;
         return copy;
     }

@@ -50,14 +50,22 @@ public sealed partial class GameModel
         {
             MoveHand(lift: Vector2.Zero, scale: 0.75f, seconds: 0.4f);
             yield return Wait.Seconds(0.4f);
-            tutorial.effectObj.Active = true;
+            ShowFlash(true);
             yield return WaitFor.s0_2;
-            tutorial.effectObj.Active = false;
+            ShowFlash(false);
             MoveHand(lift: new Vector2(-10, 40), scale: 1, seconds: 1.2f);
             yield return Wait.Seconds(1.2f);
         }
 
         FadeAllTo(0).Then(tutorial.self.Destroy);
+
+        void ShowFlash(bool isShown)
+        {
+            if (tutorial.effectObj.Exists)
+            {
+                tutorial.effectObj.Active = isShown;
+            }
+        }
 
         Tween FadeAllTo(float alpha)
         {

@@ -6,10 +6,10 @@ public sealed partial class GameModel
     public const float StickerWaitingX = -800;
     public const float PearLyingAngle = 90;
 
-    private const int Melon = 0;
-    private const int Pear = 1;
-    private const int Tomato = 2;
-    private const int Lemon = 3;
+    private const int MelonSticker = 0;
+    private const int PearSticker = 1;
+    private const int TomatoSticker = 2;
+    private const int LemonSticker = 3;
 
     private static SceneObject Stickers => View.stickerGroup;
 
@@ -23,16 +23,16 @@ public sealed partial class GameModel
         sticker.objGroup.Active = true;
         switch (nowStickerNumber)
         {
-            case Melon:
+            case MelonSticker:
                 Laugh(melon: sticker.Item[0], laughs: sticker.Item[1..]);
                 break;
-            case Pear:
+            case PearSticker:
                 LeanIn(sticker, face: Math.Min(failCount, 3));
                 break;
-            case Tomato:
+            case TomatoSticker:
                 Stickers.Delay(0.5f, () => Bawl(sticker.Item));
                 break;
-            case Lemon:
+            case LemonSticker:
                 Gape(sticker.Item);
                 break;
         }
@@ -47,7 +47,7 @@ public sealed partial class GameModel
 
         var sticker = ChosenSticker;
         sticker.objGroup.CancelTweens();
-        sticker.objGroup.LocalRotation = nowStickerNumber == Pear ? PearLyingAngle : 0;
+        sticker.objGroup.LocalRotation = nowStickerNumber == PearSticker ? PearLyingAngle : 0;
         foreach (var (index, piece) in sticker.Item.Index())
         {
             piece.CancelTweens();
@@ -57,7 +57,7 @@ public sealed partial class GameModel
     }
 
     /// <summary>Whether a piece shows as its sticker enters: the first does, and the tomato's first tears.</summary>
-    internal static bool IsInOpeningPose(int sticker, int piece) => piece == 0 || (sticker, piece) == (Tomato, 2);
+    internal static bool IsInOpeningPose(int sticker, int piece) => piece == 0 || (sticker, piece) == (TomatoSticker, 2);
 
     private static void Laugh(SceneObject melon, SceneObject[] laughs)
     {

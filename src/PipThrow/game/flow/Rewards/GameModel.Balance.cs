@@ -23,6 +23,7 @@ public sealed partial class GameModel
         }
     }
 
+    /// <summary>All 14 fruits, 30 knives and 15 walls of the catalogue.</summary>
     private static bool OwnsEveryItem => Db is { holdFruitCount: >= 14, holdKnifeCount: >= 30, holdWallCount: >= 15 };
 
     /// <summary>How many locked items that many coins pay for, cheapest first.</summary>

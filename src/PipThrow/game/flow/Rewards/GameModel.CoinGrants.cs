@@ -17,6 +17,8 @@ public sealed partial class GameModel : IPauseListener
     {
         isGettingCoin = true;
         var step = getCoinWaitCount >= Tuning.CoinStepThresholdList[0] ? 10 : 1;
+
+        // From 125 ticks on, the time is nil or less, and there is a tick in every frame. Rapid ticks ring by turns.
         var tickTime = 0.05f - (0.0004f * (getCoinWaitCount / step));
         var ringsEvery = tickTime < 0.025f ? 2 : 1;
         var untilNextTick = Wait.Seconds(2.4f * tickTime);

@@ -27,13 +27,14 @@ public sealed partial class GameModel
 
     private static void AnnounceSecondChance()
     {
+        const float KnivesLeftAlpha = 0.75f;
         var (notice, knivesLeft) = (View.secondChanceObj, View.leftCountText);
         notice.Active = true;
         knivesLeft.Alpha = 0;
         notice.FadeTo(1, 2).Then(() => notice.FadeTo(0, 1.5f).Then(() =>
         {
             notice.Active = false;
-            knivesLeft.Object.FadeTo(0.75f, 0.5f);
+            knivesLeft.Object.FadeTo(KnivesLeftAlpha, 0.5f);
         }));
     }
 
@@ -89,7 +90,7 @@ public sealed partial class GameModel
         View.blackBg.Active = false;
         touchPlayer[0]?.SortingOrder += 1;
         View.targetGroup.self.Scale = Vector2.One;
-        View.targetGroup.self.LocalY = 300;
+        View.targetGroup.self.LocalY = FruitHome.Y;
     }
 
     /// <summary>Of the two knives that met. A fail by the clock has none.</summary>

@@ -11,6 +11,12 @@ public sealed partial class GameModel
     /// <summary>The stage that a photo is booked on when the stages have just wrapped round to the first.</summary>
     private const int WrappedShareStage = 99;
 
+    /// <summary>Far enough to the left for no corner of the tilted card to show.</summary>
+    private const float CardExitX = -1440;
+
+    /// <summary>How much larger the card's frame is than the picture that is shared.</summary>
+    internal static readonly Vector2 PhotoFrameMargin = new(30, 47);
+
     private static GameView.ShareGroup Card => View.shareGroup;
 
     /// <summary>Puts the cleared fruit, knives and all, on the photo card.</summary>
@@ -49,7 +55,7 @@ public sealed partial class GameModel
         yield return Wait.Until(() => canCloseSharePanel);
 
         Scenes.ScreenLock(true);
-        yield return Card.panel.MoveLocalX(-1440, 0.33f, Ease.InSine);
+        yield return Card.panel.MoveLocalX(CardExitX, 0.33f, Ease.InSine);
         PutCardAway();
         yield return Wait.EndOfFrame;
         View.menuGroup.self.Active = true;
@@ -113,7 +119,7 @@ public sealed partial class GameModel
     private static Photo CaptureCard()
     {
         var pixelsPerUnit = Screen.Height / GameStatus.canvasDefaultHeight;
-        var size = Vector2.Truncate((Card.frameRectTransform.Size - SharePanelLayout.FrameMargin) * pixelsPerUnit);
+        var size = Vector2.Truncate((Card.frameRectTransform.Size - PhotoFrameMargin) * pixelsPerUnit);
         var corner = Vector2.Round(Screen.FromWorld(Card.shotPointLBTransform.Position));
         return Screen.Capture().Crop(new Rect(corner, corner + size));
     }

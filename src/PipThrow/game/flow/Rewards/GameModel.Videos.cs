@@ -4,7 +4,14 @@ namespace PipThrow;
 public sealed partial class GameModel
 {
     /// <summary>Grows with the date, though not by one a day: the 31st shares its number with the 1st after it.</summary>
-    private static int DayNumber => (Clock.UtcNow.Year * 365) + (Clock.UtcNow.Month * 30) + Clock.UtcNow.Day;
+    private static int DayNumber
+    {
+        get
+        {
+            var today = Clock.UtcNow;
+            return (today.Year * 365) + (today.Month * 30) + today.Day;
+        }
+    }
 
     /// <summary>Pays what <see cref="GameStatus.videoRewardType"/> says, whatever the arguments, and counts the video.</summary>
     public void OnVideoRewarded(string type, double amount)

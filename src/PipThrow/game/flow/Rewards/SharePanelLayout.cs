@@ -6,9 +6,6 @@ namespace PipThrow;
 /// </summary>
 internal static class SharePanelLayout
 {
-    /// <summary>How much larger the card's frame is than the picture that is shared.</summary>
-    public static readonly Vector2 FrameMargin = new(30, 47);
-
     private static readonly Vector2 CardSize = new(1080, 1440);
 
     // The fruit's copy brings its own sorting orders, from its shadows to its coins. The wall is under them all.
@@ -36,7 +33,7 @@ internal static class SharePanelLayout
         photo.Child("Wall").Filling().Sorted(WallOrder).With(new Image { Fit = Fit.Cover }).With(new WallSnapshot());
         share.shotPointLBTransform = photo.Child("Shot Point").Anchored(0, 0);
 
-        var frameSize = CardSize + FrameMargin;
+        var frameSize = CardSize + GameModel.PhotoFrameMargin;
         var frame = share.frameRectTransform = photo.Child("Frame").Sized(frameSize.X, frameSize.Y).Sorted(FrameOrder);
         frame.Picture("Border", "ui/photo-frame");
 

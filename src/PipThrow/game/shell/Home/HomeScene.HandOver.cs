@@ -88,6 +88,8 @@ public sealed partial class HomeScene
     private void SpinTitleFruit()
     {
         var picture = melonChildTransform;
+
+        // Nearly three turns the way that the drag ended, and more the further round it ended.
         var finalAngle = (rotateValue > 0 ? 1000 : -1000) + (5 * rotateValue);
         picture.Animate(picture.LocalRotation, finalAngle, 1.6f, angle => picture.LocalRotation = angle, Ease.OutSine);
     }
@@ -104,8 +106,8 @@ public sealed partial class HomeScene
 
     private void MoveOntoRealFruit()
     {
-        melon.ScaleTo(GameScene.model.nowParam.targetSize, 0.4f, Ease.InOutSine);
-        melon.Move(View.targetGroup.target.Position, 0.4f, Ease.InOutSine);
+        melon.ScaleTo(GameScene.model.nowParam.targetSize, 0.4f);
+        melon.Move(View.targetGroup.target.Position, 0.4f);
     }
 
     /// <summary>The title ducks, and leaps off the top of the screen.</summary>

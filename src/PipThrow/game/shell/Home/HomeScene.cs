@@ -6,6 +6,7 @@ public sealed partial class HomeScene : BaseScene
     /// <summary>From this launch on, play starts without a touch.</summary>
     private const int FirstAutomaticLaunch = 4;
 
+    private const int FirstLaunchWithAdvert = 2;
     private const float FruitShadowAlpha = 63 / 255f;
 
     public static HomeScene instance = null!;
@@ -133,7 +134,7 @@ public sealed partial class HomeScene : BaseScene
     private static IEnumerator<Wait> TakeCrossSellTurn()
     {
         var interval = TechMgr.Remote.Config.QMCrossSellHomeShowInterval;
-        if (Db.appOpenCount < 2 || GameStatus.isMenuCallHome || interval == 0)
+        if (Db.appOpenCount < FirstLaunchWithAdvert || GameStatus.isMenuCallHome || interval == 0)
         {
             yield break;
         }
