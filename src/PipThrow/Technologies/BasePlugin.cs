@@ -6,8 +6,14 @@ public abstract class BasePlugin : Component
     /// <summary>A core plugin is started whatever the build's switches say.</summary>
     public bool IsCorePlugin;
 
+    private bool m_logEnabled;
+
     /// <summary>Whether the plugin writes its diagnostic lines.</summary>
-    public virtual bool LogEnabled { get; set; }
+    public virtual bool LogEnabled
+    {
+        get => m_logEnabled;
+        set => m_logEnabled = value;
+    }
 
     public abstract void Init();
 

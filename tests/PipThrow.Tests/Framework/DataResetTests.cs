@@ -43,6 +43,38 @@ public sealed class DataResetTests
         Assert.Equal((1, 0, 0, 10), (db.highestStageOrderStay, db.coinHoldCount, db.nowKnifeOrder, db.ShareShowFailCount));
     }
 
+    [Theory]
+    [InlineData("title animation")]
+    [InlineData("stage strip")]
+    [InlineData("photo card")]
+    [InlineData("knife reward")]
+    public void A_reset_in_the_middle_of_a_sequence_leads_to_the_first_stage(string moment)
+    {
+        using var game = new TestGame();
+        game.SaveRecord(moment == "knife reward" ? 9 : 12, db => (db.nowFruitOrder, db.selectedFruitFrame) = (4, 5));
+        game.Launch().Run(0.5f);
+        if (moment != "title animation")
+        {
+            game.ReachPlay();
+            GameScene.model.failCount = moment == "photo card" ? 15 : 0;
+            game.WinStage();
+            game.RunUntil(() => GameScene.model.IsRunning(moment switch
+            {
+                "stage strip" => nameof(GameModel.ShowStageNumPanel),
+                "photo card" => nameof(GameModel.AskForShare),
+                _ => nameof(GameModel.ShowBossRewardPanel),
+            }));
+        }
+
+        TechMgr.Datastore._DeleteAllDataAndInitGameMgr();
+        game.ReachPlay().Run(2);
+
+        Assert.Equal((0, QMTuner.stageParam[0].knifeLeft), (GameStatus.Db.highestStageOrderStay, GameStatus.nowKnifeLeft));
+        Assert.True(GameScene.view.targetSetList[0].mainObj.IsShown);
+        game.ClearStage();
+        Assert.Equal(1, GameStatus.Db.highestStageOrderStay);
+    }
+
     private static void GoTo(StayInScene screen, TestGame game)
     {
         switch (screen)

@@ -210,6 +210,19 @@ public sealed class DatastoreTests : IDisposable
         Assert.EndsWith("Access=[ write ]\n", report.Text);
     }
 
+    [Fact]
+    public void The_count_log_counts_each_models_loads_and_saves_apart()
+    {
+        QMKey.EnableQMDatastoreCountLog = true;
+        game.Launch();
+        Store.SaveGameDbToDiskIfOk();
+        game.Pause();
+
+        var lines = game.LogEntries.Select(entry => entry.Text).Where(text => text.Contains(" Log: GameDb"));
+        Assert.Equal(["Load Log: GameDb, Count: 1", "Save Log: GameDb, Count: 1", "Save Log: GameDb, Count: 2"], lines);
+        Assert.Contains("Save Log: QMStatsDb, Count: 1", game.LogText);
+    }
+
     private bool SaveIsCommittedAt(float appTime)
     {
         TechMgr.Stats.db.appTimeInSeconds = appTime;

@@ -128,6 +128,7 @@ public sealed class TunerTests : IDisposable
     [InlineData(200, "")]
     [InlineData(200, "{\"ABSet\":[{")]
     [InlineData(200, "{\"ABSet\":[]}")]
+    [InlineData(200, "{\"ABSet\":[{\"StageParameters\":[{},{}]}]}")]
     public void A_failed_or_unreadable_sheet_keeps_the_database_and_the_key_out_of_the_log(int status, string cell)
     {
         server.On(SheetPath, Sheet(cell, status));

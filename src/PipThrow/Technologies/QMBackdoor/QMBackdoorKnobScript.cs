@@ -17,7 +17,10 @@ public sealed class QMBackdoorKnobScript : Component
 
     private string AppVersions => $"{(QMKey.IsDevMode ? "[IN DEV] :" : "")}Engine {EditorVersion}, App v{QMKey.AppVersion}";
 
-    private static string BuildLine => QMPlatform.IsAndroid ? $"\nAndroid Build Number: {QMKey.AndroidBuildNumber}" : "";
+    private static string BuildLine =>
+        QMPlatform.IsAndroid ? $"\nAndroid Build Number: {QMKey.AndroidBuildNumber}"
+        : QMPlatform.IsIOS ? $"\nIOS Build Number: {QMKey.IOSBuildNumber}"
+        : "";
 
     public void ShowVersions(string configSource, int configVersion) =>
         text.Text = $"{AppVersions},\n{TechMgr.EngineVersionString}, Config {configSource}-v{configVersion}{BuildLine}";

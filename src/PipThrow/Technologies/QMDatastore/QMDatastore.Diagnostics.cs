@@ -7,35 +7,48 @@ public sealed partial class QMDatastore
 {
     private const int SuspiciousWriteCount = 50;
 
-    private readonly Dictionary<(string Model, bool IsWrite), int> accessCounts = [];
+    private double m_maxDiskAccessTimeInMs;
+    private string? m_maxDiskAccessModelName;
     private bool m_maxDiskAccessIsWrite = true;
+    private int GameDbSaveCount;
+    private int GameDbLoadCount;
+    private int AnalyticsAutoDbSaveCount;
+    private int AnalyticsAutoDbLoadCount;
+    private int StatsDbSaveCount;
+    private int StatsDbLoadCount;
     private int m_writeToDiskCount;
 
     /// <summary>The longest load or save measured while the log switch was on.</summary>
-    public double maxDiskAccessTimeInMs { get; private set; }
+    public double maxDiskAccessTimeInMs => m_maxDiskAccessTimeInMs;
 
-    public string? maxDiskAccessModelName { get; private set; }
+    public string? maxDiskAccessModelName => m_maxDiskAccessModelName;
 
     /// <summary>Returns the timestamp that <see cref="EndAccess"/> needs, or null when nothing is measured.</summary>
     private long? BeginAccess(string name, bool isWrite)
     {
         if (QMKey.EnableQMDatastoreCountLog)
         {
-            var count = name is nameof(GameDb) or nameof(AnalyticsAutoDB) or nameof(QMStatsDb)
-                ? accessCounts[(name, isWrite)] = accessCounts.GetValueOrDefault((name, isWrite)) + 1
-                : 0;
-            Log.Info($"{(isWrite ? "Save" : "Load")} Log: {name}, Count: {count}");
+            Log.Info($"{(isWrite ? "Save" : "Load")} Log: {name}, Count: {CountAccess(name, isWrite)}");
         }
 
         return LogEnabled ? Stopwatch.GetTimestamp() : null;
     }
 
+    private int CountAccess(string name, bool isWrite) => name switch
+    {
+        nameof(GameDb) => isWrite ? ++GameDbSaveCount : ++GameDbLoadCount,
+        nameof(AnalyticsAutoDB) => isWrite ? ++AnalyticsAutoDbSaveCount : ++AnalyticsAutoDbLoadCount,
+        nameof(QMStatsDb) => isWrite ? ++StatsDbSaveCount : ++StatsDbLoadCount,
+        _ => 0,
+    };
+
     private void EndAccess(string name, bool isWrite, long? began)
     {
-        if (began is { } start && Stopwatch.GetElapsedTime(start).TotalMilliseconds is var ms && ms > maxDiskAccessTimeInMs)
+        var milliseconds = began is { } start ? Stopwatch.GetElapsedTime(start).TotalMilliseconds : 0;
+        if (milliseconds > m_maxDiskAccessTimeInMs)
         {
-            maxDiskAccessTimeInMs = ms;
-            maxDiskAccessModelName = name;
+            m_maxDiskAccessTimeInMs = milliseconds;
+            m_maxDiskAccessModelName = name;
             m_maxDiskAccessIsWrite = isWrite;
         }
     }

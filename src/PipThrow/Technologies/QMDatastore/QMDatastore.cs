@@ -22,6 +22,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
     private static string DsDirectory => Path.Combine(App.DataFolder, "Datastores");
 
+    /// <summary>A model's file, with {0} for the name of its class.</summary>
+    private static string DsFilepathFormat => Path.Combine(DsDirectory, QMKey.QMDatastoreSaveAsXml ? "{0}.xml" : "{0}.json");
+
     public override void Init() => GameDb = GetModel<GameDb>();
 
     public T GetModel<T>() where T : class, new()
@@ -79,8 +82,8 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
     }
 
-    private static string FileOf(string name) =>
-        Path.Combine(DsDirectory, name + (QMKey.QMDatastoreSaveAsXml ? ".xml" : ".json"));
+    // Not string.Format, which would trip over a brace in the data folder's name.
+    private static string FileOf(string name) => DsFilepathFormat.Replace("{0}", name);
 
     private static T CreateFresh<T>(string name) where T : class, new()
     {

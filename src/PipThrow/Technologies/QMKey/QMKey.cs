@@ -38,6 +38,7 @@ public static class QMKey
     public static int IOSDeepLinkSchemeIndex;
     public static string AndroidAppVersion = "1.4";
     public static int AndroidBuildNumber = 25;
+    public static int IOSBuildNumber = 1;
 
     // An optional plugin starts only when EnableAllTech and its own switch are both on.
     public static bool EnableAllTech = true;

@@ -5,6 +5,8 @@ namespace PipThrow;
 /// <summary>What the app runs on. On the desktop it runs as its Android build.</summary>
 public static class QMPlatform
 {
+    private const string s_Name = "Android";
+
     /// <summary>False in every build; a tool that hosts the game may set it before the launch.</summary>
     public static bool IsEditor { get; set; }
 
@@ -12,7 +14,7 @@ public static class QMPlatform
 
     public static bool IsAndroid => true;
 
-    public static string DeviceName => "Android";
+    public static string DeviceName => s_Name;
 
     /// <summary>The device counts as online only when it has a game server to talk to.</summary>
     public static bool IsOnline => QMKey.QMServerApiPath.Length > 0;

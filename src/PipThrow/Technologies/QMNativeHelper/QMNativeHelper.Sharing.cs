@@ -16,11 +16,11 @@ public sealed partial class QMNativeHelper
     {
         if (!File.Exists(imageFilePath))
         {
-            RefuseShare($"Image file not found: {imageFilePath}, Share Terminated");
+            TraceError($"Image file not found: {imageFilePath}, Share Terminated");
         }
         else if (message is null)
         {
-            RefuseShare("No message found,  Share Terminated");
+            TraceError("No message found,  Share Terminated");
         }
         else
         {
@@ -51,13 +51,5 @@ public sealed partial class QMNativeHelper
     {
         yield return Wait.EndOfFrame;
         m_jo?.ShareCustomImage(message, link, imageFilePath);
-    }
-
-    private void RefuseShare(string reason)
-    {
-        if (LogEnabled)
-        {
-            Log.Error(reason);
-        }
     }
 }

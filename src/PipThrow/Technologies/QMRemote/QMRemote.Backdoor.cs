@@ -42,7 +42,7 @@ public sealed partial class QMRemote
 
     private void LoadLocal()
     {
-        Config = new RemoteConfig();
+        m_config = new RemoteConfig();
         Trace($"{Tag}Local Remote Config read from disk: Version: [ {Version} ], InReview=[ {Config.InReview} ]\n");
         TechMgr.Backdoor.SetStatus("Config loaded from disk.");
     }

@@ -56,7 +56,7 @@ public sealed partial class QMRemote
         var isNewVersion = Config.ConfigSource == ConfigSourceLocal
             || Config.ConfigVersion != downloaded.ConfigVersion
             || Config.ConfigSource != downloaded.ConfigSource;
-        Config = downloaded;
+        m_config = downloaded;
         AtomicFile.Write(ConfigFilePath, text);
         File.SetLastWriteTimeUtc(ConfigFilePath, Clock.UtcNow); // Its age is measured by the game's clock, not the disk's.
 

@@ -12,6 +12,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
     private const string RemoteConfigKeyPrefix = "cc_";
     private const string Tag = "[QMRemote] :: ";
 
+    private RemoteConfig m_config = null!;
     private string m_key = "";
     private string m_serverApiPath = "";
     private bool m_initCompleted;
@@ -21,7 +22,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
 
     public OnRemoteConfigRefreshedDelegate? onRemoteConfigRefreshedDelegate { get; set; }
 
-    public RemoteConfig Config { get; private set; } = null!;
+    public RemoteConfig Config => m_config;
 
     public string PersistentPath => Path.Combine(App.DataFolder, "QMRemote");
 
@@ -115,7 +116,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
             }
         }
 
-        Config = cached ?? new RemoteConfig();
+        m_config = cached ?? new RemoteConfig();
         if (cached is null)
         {
             Trace($"{Tag}Config not downloaded yet.\n" +

@@ -2,6 +2,10 @@ namespace PipThrow;
 
 public sealed partial class QMStats
 {
+    // The overlay's two switches.
+    public bool canShowMemory { get; private set; }
+    public bool canShowFps { get; private set; }
+
     private QMStatsOnGUI Overlay => Object.Get<QMStatsOnGUI>() ?? Object.Add(new QMStatsOnGUI());
 
     public override void _RegisterBackdoor()
@@ -23,11 +27,21 @@ public sealed partial class QMStats
         TechMgr.Backdoor.SetStatus("QMStats printed on log. See log.");
     }
 
-    public void ShowFPS() => Overlay.ShowsFps = !Overlay.ShowsFps;
+    public void ShowFPS()
+    {
+        canShowFps = !canShowFps;
+        Overlay.RestartFrameCount();
+        Overlay.Redraw();
+    }
 
-    public void ShowMemory() => Overlay.ShowsMemory = !Overlay.ShowsMemory;
+    public void ShowMemory()
+    {
+        canShowMemory = !canShowMemory;
+        Overlay.SetRefreshing(canShowMemory);
+        Overlay.Redraw();
+    }
 
-    public void ChangeColor() => Overlay.TextColor = Overlay.TextColor == Color.Black ? Color.White : Color.Black;
+    public void ChangeColor() => Overlay.guiStyle.Color = Overlay.guiStyle.Color == Color.Black ? Color.White : Color.Black;
 
     private static void PrintQMKey()
     {

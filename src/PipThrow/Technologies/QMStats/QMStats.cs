@@ -4,6 +4,7 @@ namespace PipThrow;
 public sealed partial class QMStats : BasePlugin, IQMStats
 {
     private bool m_isInit;
+    private QMStatsDb _db = null!;
     private double sessionTimeInSeconds;
 
     // The saved total is a float, to which a frame's time stops adding correctly after some hours of play.
@@ -17,7 +18,9 @@ public sealed partial class QMStats : BasePlugin, IQMStats
 
     public OnEveryMinuteDelegate? onEveryMinuteDelegate { get; set; }
 
-    public QMStatsDb db { get; private set; } = null!;
+    public QMStatsDb db => _db;
+
+    public bool isAppPaused { get; private set; }
 
     public float AppTimeInSeconds => db.appTimeInSeconds;
 
@@ -31,7 +34,7 @@ public sealed partial class QMStats : BasePlugin, IQMStats
 
     public override void Init()
     {
-        db = TechMgr.Datastore.GetModel<QMStatsDb>();
+        _db = TechMgr.Datastore.GetModel<QMStatsDb>();
         CountLaunch();
         m_isInit = true;
         StartRoutine(TimerEnumerator());
@@ -48,6 +51,7 @@ public sealed partial class QMStats : BasePlugin, IQMStats
             return;
         }
 
+        isAppPaused = pauseStatus;
         if (pauseStatus)
         {
             db.dateTimeLastActive = Clock.UtcNow;

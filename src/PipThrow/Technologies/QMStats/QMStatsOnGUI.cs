@@ -9,49 +9,16 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     private const float m_UpdateShowDeltaTime = 0.1f;
     private const float BytesInMB = 1024 * 1024;
 
-    private Label? label;
     private int m_FrameUpdate;
     private float m_FPS;
     private long m_LastUpdateShowTime;
     private float ManagedMemUsage;
     private float EngineMemUsage;
 
-    public bool ShowsFps
-    {
-        get;
-        set
-        {
-            field = value;
-            RestartCount();
-            Redraw();
-        }
-    }
+    /// <summary>The one label that holds every line, and so their size and colour. Built when first needed.</summary>
+    public Label guiStyle => field ??= QMStatsOverlayLayout.Build(Object);
 
-    public bool ShowsMemory
-    {
-        get;
-        set
-        {
-            field = value;
-            StopRoutine(nameof(KeepRefreshing));
-            if (value && IsAndroidDevice)
-            {
-                StartRoutine(KeepRefreshing());
-            }
-
-            Redraw();
-        }
-    }
-
-    public Color TextColor
-    {
-        get;
-        set
-        {
-            field = value;
-            Redraw();
-        }
-    } = Color.Black;
+    private static QMStats Stats => TechMgr.Stats;
 
     private static bool IsAndroidDevice => QMPlatform.IsAndroid && !QMPlatform.IsEditor;
 
@@ -60,7 +27,7 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
 
     public void OnFrame()
     {
-        if (!ShowsFps)
+        if (!Stats.canShowFps)
         {
             return;
         }
@@ -70,7 +37,7 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
         if (elapsed >= m_UpdateShowDeltaTime)
         {
             m_FPS = m_FrameUpdate / elapsed;
-            RestartCount();
+            RestartFrameCount();
             Redraw();
         }
     }
@@ -86,6 +53,29 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
         Redraw();
     }
 
+    public void RestartFrameCount()
+    {
+        m_FrameUpdate = 0;
+        m_LastUpdateShowTime = RealTime.GetTimestamp();
+    }
+
+    /// <summary>Starts or stops refreshing the memory figures once a second.</summary>
+    public void SetRefreshing(bool isOn)
+    {
+        StopRoutine(nameof(KeepRefreshing));
+        if (isOn && IsAndroidDevice)
+        {
+            StartRoutine(KeepRefreshing());
+        }
+    }
+
+    /// <summary>Shows what the plugin's switches ask for. With both off, the overlay costs nothing.</summary>
+    public void Redraw()
+    {
+        Enabled = guiStyle.Object.Active = Stats.canShowFps || Stats.canShowMemory;
+        guiStyle.Text = Describe();
+    }
+
     private IEnumerator<Wait> KeepRefreshing()
     {
         var second = Wait.UnscaledSeconds(1);
@@ -96,31 +86,16 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
         }
     }
 
-    private void RestartCount()
-    {
-        m_FrameUpdate = 0;
-        m_LastUpdateShowTime = RealTime.GetTimestamp();
-    }
-
-    private void Redraw()
-    {
-        Enabled = ShowsFps || ShowsMemory;
-        label ??= QMStatsOverlayLayout.Build(Object);
-        label.Object.Active = Enabled;
-        label.Color = TextColor;
-        label.Text = Describe();
-    }
-
     private string Describe()
     {
         var text = new StringBuilder();
         var invariant = CultureInfo.InvariantCulture;
-        if (ShowsFps)
+        if (Stats.canShowFps)
         {
             text.Append(invariant, $"FPS: {m_FPS:00.0}\n\n");
         }
 
-        if (ShowsMemory && IsAndroidDevice && RamInfo.memtotal > 0)
+        if (Stats.canShowMemory && IsAndroidDevice && RamInfo.memtotal > 0)
         {
             text.Append(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB\n")
                 .Append(invariant, $"已用記憶體：{RamInfo.active / 1000} MB\n")
@@ -128,7 +103,7 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
                 .Append(invariant, $"記憶體使用率：{100.0 * RamInfo.active / RamInfo.memtotal:0.0} %\n");
         }
 
-        if (ShowsMemory)
+        if (Stats.canShowMemory)
         {
             text.Append("\nMemory Usage :\n")
                 .Append(invariant, $" - Managed : {ManagedMemUsage:0.00} MB\n")

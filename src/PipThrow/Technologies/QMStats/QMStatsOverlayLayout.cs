@@ -8,6 +8,7 @@ internal static class QMStatsOverlayLayout
         var fontPixels = Screen.Width / 40;
         var label = new Label("", fontPixels * Screen.CanvasSize.X / Screen.Width)
         {
+            Color = Color.Black,
             Across = Align.Start,
             Down = Align.Start,
             ShrinksToFit = false,

@@ -25,7 +25,14 @@ public sealed partial class QMTuner
         // Without its brackets, the reply's one-cell table is just the cell's text.
         var jsonStr = reply.Replace("\n", "").Replace(" ", "").Replace("[[", "").Replace("]]", "");
         var database = ModelJson.Read<TunerDB>(ModelJson.Read<Spreadsheet>(jsonStr)?.values ?? "");
-        return database is { ABSet.Count: > 0 } ? database : throw new JsonException("It holds no tuning set.");
+        if (database is not { ABSet.Count: > 0 })
+        {
+            throw new JsonException("It holds no tuning set.");
+        }
+
+        return database.ABSet.Find(set => set.StageParameters.Count < StageShuffles.StagesNeeded) is { } tooShort
+            ? throw new JsonException($"The set {tooShort.name} has fewer than {StageShuffles.StagesNeeded} stages.")
+            : database;
     }
 
     private IEnumerator<Wait> GetTunerJsonFromSpreadsheet(string url)

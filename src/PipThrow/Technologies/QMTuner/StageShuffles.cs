@@ -3,6 +3,9 @@ namespace PipThrow;
 /// <summary>The orders in which tuned stages come round again once the player has passed them all.</summary>
 internal static class StageShuffles
 {
+    /// <summary>The fewest tuned stages that a set needs for the lists to name only rows that exist.</summary>
+    public const int StagesNeeded = 100;
+
     /// <summary>Nine lists of a hundred stage orders. The second replays the second hundred stages in their order.</summary>
     public static List<List<int>> Create()
     {

@@ -3,7 +3,8 @@ namespace PipThrow;
 // The developer panel can reset the saved data under the running game, which then plays on from the fresh record.
 public sealed partial class GameScene
 {
-    private static bool IsPlayersTurn => GameStatus.stayInScene is StayInScene.Game or StayInScene.Fail && !model.IsBetweenStages;
+    private static bool IsPlayersTurn =>
+        GameStatus.stayInScene is StayInScene.Game or StayInScene.Fail && !GameStatus.isHomeShowing && !model.IsBetweenStages;
 
     /// <summary>
     /// For when the developer panel has put another row in the current stage's place. The attempt could not be finished

@@ -8,8 +8,13 @@ public sealed class DevCanvas : Component
     public int nowRotateSpeed;
 
     private readonly Wait waitSecond = Wait.Seconds(1);
+    private int stageTime;
 
-    public int StageTime { get; set; }
+    public int StageTime
+    {
+        get => stageTime;
+        set => stageTime = value;
+    }
 
     private static GameModel Model => GameScene.model;
 
