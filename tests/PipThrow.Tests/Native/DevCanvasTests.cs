@@ -29,6 +29,14 @@ public sealed class DevCanvasTests : IDisposable
     }
 
     [Fact]
+    public void The_open_menu_covers_the_buttons()
+    {
+        game.BeforeLaunch = () => QMKey.IsDevMode = true;
+        game.StartAtStage(3).OpenMenu();
+        Assert.False(game.CanTap(game.Find("Dev Canvas/Clear Button")));
+    }
+
+    [Fact]
     public void Once_started_the_console_follows_the_stage()
     {
         game.BeforeLaunch = () => QMKey.IsDevMode = true;

@@ -30,7 +30,7 @@ internal static class QMBackdoorLayout
     public static SceneObject Panel()
     {
         var view = NewView(PanelName, CanvasOrder.DeveloperPanel, out var canvas).Hidden();
-        view.Backdrop(alpha: 0.85f);
+        view.Backdrop(alpha: 0.94f);
         var script = new QMBackdoorPanelScript
         {
             canvas = canvas,

@@ -7,7 +7,8 @@ internal static class DevCanvasLayout
 
     public static void Build(SceneObject scene)
     {
-        var canvas = scene.Child("Dev Canvas").With(new Canvas(CanvasOrder.Store - 1)).With(new DevCanvas(), out var dev);
+        // Beneath the menu, under which no stage may be cleared.
+        var canvas = scene.Child("Dev Canvas").With(new Canvas(CanvasOrder.Main - 1)).With(new DevCanvas(), out var dev);
         dev.consoleText = canvas.Headline("Console", "", 40).Sized(1000, 60).Need<Label>();
         AddButton("Test Button", "Next", -180, dev.OnTestBtnDown);
         AddButton("Test Button 2", "Next 2", -285, dev.OnTestBtn2Down);
