@@ -97,6 +97,9 @@ public sealed class InputQueue
     private void Land(int finger, Vector2 point)
     {
         End(Find(finger));
+
+        // An earlier touch of this step may have made a window, which must not be pressed unprepared.
+        world.Lifecycle.StartNewComponents();
         var catcher = CatcherAt(point);
         var touch = new Touch(finger, point) { Target = catcher?.Nearest<TouchArea>(), List = catcher?.Nearest<ScrollView>() };
         Touches.Add(touch);

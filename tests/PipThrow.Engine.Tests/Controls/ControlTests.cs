@@ -17,6 +17,18 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
+    public void A_window_is_started_before_a_second_tap_of_the_same_step_reaches_it()
+    {
+        Sheet.Child("opener").Sized(200).With(new Button(() =>
+            new SceneObject("window").Sized(200).With(new Probe(Events)).With(new Button(Note("pressed"))).PutUnder(Sheet)));
+
+        World.World.Input.TouchDown(0, TestWorld.ToScreen(Vector2.Zero));
+        World.World.Input.TouchUp(0, TestWorld.ToScreen(Vector2.Zero));
+        World.Tap(Vector2.Zero);
+        AssertEvents("window created", "window started", "pressed");
+    }
+
+    [Fact]
     public void A_finger_that_slides_off_or_is_cut_short_by_a_pause_lifts_without_a_click()
     {
         Sheet.Child("area").Sized(200).With(new TouchArea { Down = Note("down"), Up = Note("up"), Clicked = Note("clicked") });
