@@ -64,6 +64,21 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(StayInScene.Game, GameStatus.stayInScene);
     }
 
+    [Fact]
+    public void What_goes_on_beneath_an_alert_neither_opens_the_alerts_lock_nor_loses_its_own()
+    {
+        Show("");
+        Scenes.ScreenLock(true);
+        game.Tap(Alert.positiveBtn);
+        Scenes.ScreenLock(false);
+        Assert.True(Scenes.IsLocked);
+
+        Scenes.ScreenLock(true);
+        game.Run(0.5f);
+        Assert.Equal([1], answers);
+        Assert.True(Scenes.IsLocked);
+    }
+
     private void Show(string negative)
     {
         Alert.Show("Title", "Message", negative, "Yes", answers.Add);

@@ -103,7 +103,7 @@ public sealed class Alert : Component, IFrameListener
     /// <summary>Locks the screen, and lets one animation take over from any other.</summary>
     private void Play(IEnumerator<Wait> animation)
     {
-        Scenes.ScreenLock(true);
+        Scenes.OverruleLock(true);
         StopAllRoutines();
         Array.ForEach([alertGroup, panelMask, negativeBtn, positiveBtn], Tweening.CancelTweens);
         StartRoutine(animation);
@@ -126,7 +126,7 @@ public sealed class Alert : Component, IFrameListener
             negativeBtn.ScaleTo(btnScale, 0.3f).ThereAndBackForever();
         }
 
-        Scenes.ScreenLock(false);
+        Scenes.OverruleLock(false);
     }
 
     private IEnumerator<Wait> Close(int buttonIndex)
@@ -141,7 +141,7 @@ public sealed class Alert : Component, IFrameListener
         yield return panelMask.ResizeTo(ShutSize, 0.1f, Ease.OutSine);
 
         panelMask.Active = false;
-        Scenes.ScreenLock(false);
+        Scenes.OverruleLock(null);
         onAlertDismissedDelegate?.Invoke(buttonIndex);
     }
 }

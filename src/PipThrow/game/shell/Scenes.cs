@@ -15,13 +15,26 @@ public sealed partial class Scenes : Component
     public SceneObject screenFlashRectTransform = null!;
     public Image screenFlashImg = null!;
 
+    private bool isLockWanted;
+    private bool? overrulingLock;
+
     public static bool IsLocked => instance.screenLockImg.CatchesTouches;
 
     /// <summary>Keeps touches and the back key from the game. One switch, not a count: the last call wins.</summary>
     public static void ScreenLock(bool isLock)
     {
-        GameStatus.canUseAndroidBack = !isLock;
-        instance.screenLockImg.CatchesTouches = isLock;
+        instance.isLockWanted = isLock;
+        instance.ApplyLock();
+    }
+
+    /// <summary>
+    /// For the alert, which can come at any moment: what goes on beneath it must not open or close its lock, nor lose its
+    /// own. Null gives the lock back to <see cref="ScreenLock"/>.
+    /// </summary>
+    public static void OverruleLock(bool? isLock)
+    {
+        instance.overrulingLock = isLock;
+        instance.ApplyLock();
     }
 
     /// <summary>A camera's flash, with its shutter sound.</summary>
@@ -93,6 +106,12 @@ public sealed partial class Scenes : Component
         scene.SetViewActive(false);
         scene.Object.Active = false;
         scene.Object.Destroy();
+    }
+
+    private void ApplyLock()
+    {
+        screenLockImg.CatchesTouches = overrulingLock ?? isLockWanted;
+        GameStatus.canUseAndroidBack = !screenLockImg.CatchesTouches;
     }
 
     private IEnumerator<Wait> SwitchTo<T>()
