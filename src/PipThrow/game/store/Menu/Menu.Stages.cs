@@ -35,7 +35,7 @@ public sealed partial class Menu
     public IEnumerator<Wait> JumpStage(bool isNext)
     {
         yield return Wait.Seconds(0.5f);
-        for (var steps = 0; TryStep(isNext, stride: steps < SlowSteps ? 1 : 2); steps++)
+        for (var steps = 0; TakesInput && TryStep(isNext, stride: steps < SlowSteps ? 1 : 2); steps++)
         {
             yield return steps < SlowSteps ? WaitFor.s0_05 : WaitFor.s0_02;
         }
@@ -57,7 +57,7 @@ public sealed partial class Menu
     private IEnumerator<Wait> SkipStage()
     {
         // A video may be slow to start, and the player may have opened something over the menu meanwhile.
-        yield return Wait.While(static () => CoinShopPanel.instance.isPanelShowing || View.creditsPanel.Active);
+        yield return Wait.While(static () => IsBusyOrCovered);
 
         // The action stays stored, so a second close must not skip a second stage.
         if (GameStatus.isMenuShowing && !GameStatus.isSkipping && !GameStatus.isHomeShowing)

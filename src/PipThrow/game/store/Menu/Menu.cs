@@ -28,8 +28,11 @@ public sealed partial class Menu : Component
     /// <summary>The first icon would not tell: the shared photo hides it too.</summary>
     private bool IsOpen => menuImg[1].Active;
 
-    /// <summary>A button may be held while the back key closes the menu; its release must then do nothing.</summary>
-    private bool TakesInput => IsOpen && GameStatus.canUseAndroidBack;
+    /// <summary>A button may be held while the menu closes or something opens over it, and must then do nothing.</summary>
+    private bool TakesInput => IsOpen && !IsBusyOrCovered;
+
+    private static bool IsBusyOrCovered =>
+        Scenes.IsLocked || CoinShopPanel.instance.isPanelShowing || View.creditsPanel.Active || Alert.instance.IsOpen;
 
     private static GameDb Db => GameStatus.Db;
 
