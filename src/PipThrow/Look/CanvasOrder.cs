@@ -16,6 +16,9 @@ public static class CanvasOrder
     public const int Alert = 70;
     public const int ScreenLock = 80;
 
+    /// <summary>Under the reward layer's pages, whose only way out lies in the same corner.</summary>
+    public const int Knob = 85;
+
     /// <summary>Over the lock: the reward layer's windows open as a stage change takes it.</summary>
     public const int Cashout = 90;
     public const int Plugins = 100;

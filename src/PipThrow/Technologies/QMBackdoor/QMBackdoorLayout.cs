@@ -13,7 +13,7 @@ internal static class QMBackdoorLayout
 
     public static SceneObject Knob()
     {
-        var view = NewView(KnobName, CanvasOrder.DeveloperPanel - 1, out var canvas).Child("Margin").Filling(14);
+        var view = NewView(KnobName, CanvasOrder.Knob, out var canvas).Child("Margin").Filling(14);
         var knob = view.RoundButton("Knob Button", "gear", Tone.Purple, () => TechMgr.Backdoor.TryToOpenBackdoor()).Sized(120);
         var plate = knob.Shape("Plate", Palette.Cream, 32).Sized(1000, 210).Anchored(0.5f, 0).Pivoted(0.5f, 1);
         var text = plate.Paragraph("Text", "", 40).Filling(32, 16, 32, 16);
