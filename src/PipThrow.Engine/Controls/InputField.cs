@@ -21,6 +21,9 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
 
     public int MaxLength { get; init; } = 120;
 
+    /// <summary>Raised when a character is added or removed.</summary>
+    public Action<string>? Changed { get; set; }
+
     /// <summary>Raised by the Enter key.</summary>
     public Action<string>? Submitted { get; set; }
 
@@ -59,6 +62,10 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
         runes.InsertRange(caret, typed);
         caret += typed.Length;
         Refresh();
+        if (typed.Length > 0)
+        {
+            Changed?.Invoke(Text);
+        }
     }
 
     internal void Edit(Key key)
@@ -73,6 +80,7 @@ public sealed class InputField(Label label) : TouchArea, IFrameListener
         if (doomed >= 0 && doomed < runes.Count)
         {
             runes.RemoveAt(caret = doomed);
+            Changed?.Invoke(Text);
         }
 
         caret = key switch
