@@ -92,6 +92,12 @@ internal static class CashoutKit
         return label;
     }
 
+    public static void ShowAtNativeSize(this Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.UseNativeSize();
+    }
+
     public static Label AsLabel(this SceneObject self) => self.Need<Label>();
 
     public static Image AsImage(this SceneObject self) => self.Need<Image>();

@@ -33,6 +33,25 @@ public sealed class CashCardTests : RewardTest
             game.Root.AllShown<PaypalRecordList>().Select(line => (line.CountTx.Text, line.StatusTx.Text)));
     }
 
+    [Theory]
+    [InlineData(CardState.UnderReview, 9, "The Order is under review", "You must watch <color=red>10<", "9/10")]
+    [InlineData(CardState.UnderReview, 10, "The Order is under review", "Watch A video will reduce the time by<color=red>0.5<")]
+    [InlineData(CardState.Paying, 10, "Payment in progress", "You must watch <color=red>25<", "10/25")]
+    [InlineData(CardState.Paying, 25, "Payment in progress", "Watch A video will reduce the time by <color=red>0.5<")]
+    [InlineData(CardState.InQueue, 0, "There are", "<color=red>23:59:5", "Watch A video will reduce the time by <color=red>0.5<")]
+    public void A_card_shows_its_states_lines_and_no_others(CardState state, float videos, params string[] starts)
+    {
+        game.Launch();
+        Rewards.GoldItemSet(
+            new GoldItem { id = 1, goldstatus = (int)state, goldvideoCurrentCount = videos, pauseTime = DateText.InDays(1) });
+
+        var card = game.Open<PanelPaypalExchange>().Object.AllShown<PaypalSelectList>().First();
+
+        var lines = card.Object.ChildAt("Body")!.AllShown<Label>().Select(line => line.Text).ToArray();
+        Assert.Equal(starts.Length, lines.Length);
+        Assert.All(starts.Zip(lines), line => Assert.StartsWith(line.First, line.Second, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_card_of_no_days_moves_once_for_each_submit_and_opening()
     {

@@ -26,6 +26,8 @@ public sealed class PartnerRedeemTests : RewardTest
         Assert.Contains(game.Texts, text => text.StartsWith("23:59:5", StringComparison.Ordinal));
 
         WatchVideos(1);
+        Assert.DoesNotContain("1/2", game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith("Enough videos watched", StringComparison.Ordinal));
         game.WaitDays(1);
         game.Step();
         Assert.Equal(InReview, StateOf(level));

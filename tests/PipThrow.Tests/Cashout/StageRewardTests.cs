@@ -11,13 +11,13 @@ public sealed class StageRewardTests : RewardTest
         game.OpenGate().StartAtStage(3).WinStage();
         game.Run(0.5f);
         var gift = Assert.IsType<PanelSuccessOneGift>(game.TopWindow);
-        Assert.False(gift.claimBtnTrf.IsShown);
+        Assert.False(gift.claimGiftGemBtnTrf.IsShown);
         game.Run(0.8f);
 
         var calls = CallsDuring(() =>
         {
-            game.Tap(gift.claimBtnTrf);
-            game.Tap(gift.claimBtnTrf);
+            game.Tap(gift.claimGiftGemBtnTrf);
+            game.Tap(gift.claimGiftGemBtnTrf);
             game.Run(1.6f);
         });
 

@@ -7,9 +7,9 @@ public sealed class ButtonClickReward : Component
 
     public Slider slider = null!;
 
-    private int rewardBtnNeedClickTime = 5;
-    private int rewardBtnDiamondWeight = 80;
-    private int rewardBtnCoinWeight = 20;
+    private float rewardBtnNeedClickTime = 5;
+    private float rewardBtnDiamondWeight = 80;
+    private float rewardBtnCoinWeight = 20;
 
     private static float SavedTaps => SaveDataManger.Instance.GetFloat(ProgressKey, 0);
 
@@ -36,16 +36,16 @@ public sealed class ButtonClickReward : Component
     protected override void OnStart()
     {
         var data = DataManager.Instance;
-        rewardBtnNeedClickTime = data.GeneralValue(nameof(rewardBtnNeedClickTime), rewardBtnNeedClickTime);
-        rewardBtnDiamondWeight = data.GeneralValue(nameof(rewardBtnDiamondWeight), rewardBtnDiamondWeight);
-        rewardBtnCoinWeight = data.GeneralValue(nameof(rewardBtnCoinWeight), rewardBtnCoinWeight);
+        rewardBtnNeedClickTime = data.GeneralValue(nameof(rewardBtnNeedClickTime), (int)rewardBtnNeedClickTime);
+        rewardBtnDiamondWeight = data.GeneralValue(nameof(rewardBtnDiamondWeight), (int)rewardBtnDiamondWeight);
+        rewardBtnCoinWeight = data.GeneralValue(nameof(rewardBtnCoinWeight), (int)rewardBtnCoinWeight);
         slider.Maximum = rewardBtnNeedClickTime;
         slider.Value = SavedTaps;
     }
 
     private void CoinOrGemByGaiLv()
     {
-        var isCoin = Rng.Float(0, (float)rewardBtnDiamondWeight + rewardBtnCoinWeight) < rewardBtnCoinWeight;
+        var isCoin = Rng.Float(0, rewardBtnDiamondWeight + rewardBtnCoinWeight) < rewardBtnCoinWeight;
         MoneyUi.Make(isCoin ? nameof(PanelGeneralGoldReward) : nameof(PanelGeneralGemReward));
     }
 }

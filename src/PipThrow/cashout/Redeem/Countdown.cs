@@ -1,25 +1,16 @@
 namespace PipThrow;
 
-/// <summary>Keeps its object's label at the time left to a deadline, or at the time since it.</summary>
+/// <summary>Writes the time left to a deadline, or the time since it, on its object's label.</summary>
 /// <param name="before">The text in front of the time.</param>
 /// <param name="after">The text behind it.</param>
-public sealed class Countdown(string before = "", string after = "") : Component, IFrameListener
+public sealed class Countdown(string before = "", string after = "") : Component
 {
     private long secondsShown = -1;
 
-    public DateTime Deadline { get; private set; }
-
-    public bool IsOver => Clock.LocalNow >= Deadline;
-
-    public void RunTo(DateTime deadline)
+    /// <summary>Meant for every frame: it builds a new text only once a second.</summary>
+    public void ShowTimeTo(DateTime deadline)
     {
-        Deadline = deadline;
-        OnFrame();
-    }
-
-    public void OnFrame()
-    {
-        var seconds = (long)(Deadline - Clock.LocalNow).Duration().TotalSeconds;
+        var seconds = (long)(deadline - Clock.LocalNow).Duration().TotalSeconds;
         if (seconds != secondsShown)
         {
             secondsShown = seconds;

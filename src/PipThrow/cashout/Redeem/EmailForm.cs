@@ -21,9 +21,20 @@ public abstract class EmailForm : CashoutWindow
 
     protected override void OnCreate()
     {
+        AddressIF.Changed += AddressIFClick;
+        AddressAgainIF.Changed += AddressAgainIFClick;
         AddressIF.Submitted = _ => AddressAgainIF.TakeFocus();
         AddressAgainIF.Submitted = _ => ButtonEmailRedeem();
     }
 
     protected abstract void StartRequest();
+
+    // Half an address is never valid, so neither field is judged before the form is submitted.
+    private static void AddressIFClick(string text)
+    {
+    }
+
+    private static void AddressAgainIFClick(string text)
+    {
+    }
 }

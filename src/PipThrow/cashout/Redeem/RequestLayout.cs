@@ -10,9 +10,12 @@ internal static class RequestLayout
         var root = CashoutKit.Root(new PanelWriteEmail(), out var form);
         var head = Form(form);
         form.titleIm = PartnerHead(head, out form.gameIconIm, out form.titleTxt);
-        form.biIconIm = head.Chip("Coins", CashoutKit.TokenSprite, out form.gameCoinCunntTxt)
-            .At(50, -60).Scaled(1.3f).ChildAt("Icon")!.AsImage();
+        head.CoinChip(out form.biIconIm, out form.gameCoinCunntTxt).At(50, -60).Scaled(1.3f);
         form.gameIconAgainIm = head.Picture("Gift", PartnerGame.All[0].Gift).At(335, -50).Scaled(0.8f).AsImage();
+        form.titleIms = PartnerGame.Pictures(game => game.Title);
+        form.gameIconIms = PartnerGame.Pictures(game => game.Icon);
+        form.gameIconAgainIms = PartnerGame.Pictures(game => game.Gift);
+        form.biIconIms = PartnerGame.Pictures(game => game.Coin);
         return root;
     }
 
@@ -26,18 +29,20 @@ internal static class RequestLayout
     public static SceneObject PartnerReceipt()
     {
         var root = CashoutKit.Root(new PanelRedeemEmail(), out var receipt);
-        var head = Receipt(receipt, out var message, out receipt.TimeTxt);
+        var head = Receipt(receipt, out var message);
         message.Text = "Your request is being processed";
         receipt.sucessEmailTitleIm = PartnerHead(head, out receipt.sucessEmailgameIconIm, out receipt.titleTxt);
-        receipt.coinIm = head.Chip("Coins", CashoutKit.TokenSprite, out receipt.gemCountlevelOne)
-            .At(50, -60).Scaled(1.3f).ChildAt("Icon")!.AsImage();
+        head.CoinChip(out receipt.coinIm, out receipt.gemCountlevelOne).At(50, -60).Scaled(1.3f);
+        receipt.sucessEmailTitleIms = PartnerGame.Pictures(game => game.Title);
+        receipt.sucessEmailgameIconIms = PartnerGame.Pictures(game => game.Icon);
+        receipt.coinIms = PartnerGame.Pictures(game => game.Coin);
         return root;
     }
 
     public static SceneObject CardReceipt()
     {
         var root = CashoutKit.Root(new PanelPaypalRedeemEmail(), out var receipt);
-        CashCardsLayout.Card(Receipt(receipt, out receipt.topTxt, out receipt.TimeTxt), out receipt.paypalCountTxt).Scaled(1.5f);
+        CashCardsLayout.Card(Receipt(receipt, out receipt.topTxt), out receipt.paypalCountTxt).Scaled(1.5f);
         return root;
     }
 
@@ -90,14 +95,13 @@ internal static class RequestLayout
         return head;
     }
 
-    private static SceneObject Receipt(CashoutWindow receipt, out Label message, out Countdown countdown)
+    private static SceneObject Receipt(Receipt receipt, out Label message)
     {
         var view = Headed(receipt, "Submitted!", 1380, out var head);
         message = view.Heading("Message", "", 50).At(0, 130).Sized(880, 80).OneLine();
         var clock = view.Picture("Clock", "ui/panel-inset").At(0, -30).Sized(660, 170);
         clock.Icon("clock", 92, Palette.Slate).At(-235, -2);
-        countdown = new Countdown();
-        clock.Heading("Time", "", 88).At(80, 0).Sized(480, 130).With(countdown).OneLine(Align.Start);
+        clock.Heading("Time", "", 88).At(80, 0).Sized(480, 130).With(new Countdown(), out receipt.TimeTxt).OneLine(Align.Start);
         view.TextButton("Done", "OK", Tone.Green, receipt.ButtonClose).At(0, -280).Sized(560, 170);
         view.Notice();
         return head;

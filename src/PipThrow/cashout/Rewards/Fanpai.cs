@@ -11,8 +11,10 @@ public sealed class Fanpai : Component
     private const float TurnUpSeconds = 1;
     private const float ShakeSeconds = 5;
     private const float ShakeDegrees = 20;
-    private const int ShakeSwings = 20;
     private const float BigRewardDelay = 1;
+
+    /// <summary>Ten to each side.</summary>
+    private const int ShakeSwings = 20;
 
     private SceneObject backRtf = null!;
     private SceneObject IconRtf = null!;
@@ -35,8 +37,8 @@ public sealed class Fanpai : Component
         AwardIcon.Enabled = data.Pays;
         if (data.Pays)
         {
-            AwardIcon.Sprite = Assets.Sprite($"FanpaiImages/FanpaiReward{data.rewrdType.ToString(CultureInfo.InvariantCulture)}");
-            AwardIcon.UseNativeSize();
+            var type = data.rewrdType.ToString(CultureInfo.InvariantCulture);
+            AwardIcon.ShowAtNativeSize(Assets.Sprite($"FanpaiImages/FanpaiReward{type}"));
         }
     }
 

@@ -3,6 +3,8 @@ namespace PipThrow;
 /// <summary>The pop-up that offers a few diamonds.</summary>
 public sealed class PanelGeneralGemReward : RewardPopup
 {
+    public SceneObject claimGemBtnTrf = null!;
+
     protected override Action Reward => GemRewardSucceedActionCallBack;
 
     public void GemRewardSucceedActionCallBack()
@@ -11,4 +13,12 @@ public sealed class PanelGeneralGemReward : RewardPopup
         CloseAndPay(Payout.Diamonds);
         Events.Umgempop_video_ad_complete();
     }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ClaimGemBtnTrfDoSaleLoop();
+    }
+
+    private void ClaimGemBtnTrfDoSaleLoop() => Pulse(claimGemBtnTrf);
 }

@@ -3,6 +3,8 @@ namespace PipThrow;
 /// <summary>The pop-up that offers reward coins.</summary>
 public sealed class PanelGeneralGoldReward : RewardPopup
 {
+    public SceneObject claimGoldBtnTrf = null!;
+
     protected override bool TakesConfettiAlong => false;
 
     protected override Action Reward => GoldRewardSucceedActionCallBack;
@@ -15,4 +17,12 @@ public sealed class PanelGeneralGoldReward : RewardPopup
     }
 
     protected override float DrawAmount() => Amount.Draw(DataManager.Instance.BichanchuItemGet().rewardRange);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ClaimGoldBtnTrfDoSaleLoop();
+    }
+
+    private void ClaimGoldBtnTrfDoSaleLoop() => Pulse(claimGoldBtnTrf);
 }

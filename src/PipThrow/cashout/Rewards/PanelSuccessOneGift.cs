@@ -6,6 +6,8 @@ public sealed class PanelSuccessOneGift : RewardWindow
     private const float ClaimDelay = 1;
     private const float ExchangeDelay = 1;
 
+    public SceneObject claimGiftGemBtnTrf = null!;
+
     private bool isClaimed;
 
     public void ClaimButton()
@@ -30,8 +32,8 @@ public sealed class PanelSuccessOneGift : RewardWindow
 
     private void ClaimGemBtnTrfDoSaleLoop()
     {
-        claimBtnTrf.Active = true;
-        PulseClaimButton();
+        claimGiftGemBtnTrf.Active = true;
+        Pulse(claimGiftGemBtnTrf);
     }
 
     private void DelayShowPanelExchange()

@@ -30,12 +30,6 @@ public abstract class RewardPopup : RewardWindow
         CallLater(CloseDelay, DelayShowCloseBtn);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        PulseClaimButton();
-    }
-
     protected void CloseAndPay(Action<float> pay)
     {
         ButtonClose();

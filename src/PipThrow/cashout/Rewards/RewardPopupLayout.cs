@@ -3,35 +3,49 @@ namespace PipThrow;
 /// <summary>The three pop-ups and the first-clear gift.</summary>
 internal static class RewardPopupLayout
 {
-    public static SceneObject Diamonds() =>
-        Popup(new PanelGeneralGemReward(), "Diamonds!", "ui/diamond-pile", Palette.DarkSky, CashoutKit.DiamondSprite);
+    public static SceneObject Diamonds()
+    {
+        var root = CashoutKit.Root(new PanelGeneralGemReward(), out var popup);
+        Showcase(popup, "Diamonds!", "ui/diamond-pile", Palette.DarkSky, CashoutKit.DiamondSprite);
+        VideoOffer(popup, out popup.claimGemBtnTrf);
+        return root;
+    }
 
-    public static SceneObject Coins() =>
-        Popup(new PanelGeneralGoldReward(), "Star coins!", "FanpaiImages/FanpaiReward4", Palette.Grape, CashoutKit.TokenSprite);
+    public static SceneObject Coins()
+    {
+        var root = CashoutKit.Root(new PanelGeneralGoldReward(), out var popup);
+        Showcase(popup, "Star coins!", "FanpaiImages/FanpaiReward4", Palette.Grape, CashoutKit.TokenSprite);
+        VideoOffer(popup, out popup.claimGoldBtnTrf);
+        return root;
+    }
 
-    public static SceneObject BigDiamonds() =>
-        Popup(new PanelGemBigReward(), "Big reward!", "cashout/diamond-chest", Palette.DarkGrape, CashoutKit.DiamondSprite);
+    public static SceneObject BigDiamonds()
+    {
+        var root = CashoutKit.Root(new PanelGemBigReward(), out var popup);
+        Showcase(popup, "Big reward!", "cashout/diamond-chest", Palette.DarkGrape, CashoutKit.DiamondSprite);
+        VideoOffer(popup, out popup.claimBigGemBtnTrf);
+        return root;
+    }
 
     public static SceneObject Gift()
     {
         var root = CashoutKit.Root(new PanelSuccessOneGift(), out var gift);
         var view = Showcase(gift, "A gift for you!", "ui/gift-closed", Palette.DarkSky, CashoutKit.DiamondSprite);
         view.Paragraph("Hint", "For clearing your first stage", 44, Palette.Slate).At(0, -262).Sized(780, 70);
-        gift.claimBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, gift.ClaimButton).At(0, -412).Sized(560, 180).Hidden();
+        gift.claimGiftGemBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, gift.ClaimButton)
+            .At(0, -412).Sized(560, 180).Hidden();
         root.Balances();
         return root;
     }
 
-    private static SceneObject Popup(RewardPopup popup, string title, string picture, Color stage, string currency)
+    private static void VideoOffer(RewardPopup popup, out SceneObject claim)
     {
-        var root = CashoutKit.Root(popup);
-        var view = Showcase(popup, title, picture, stage, currency);
+        var view = popup.ViewRtf;
         view.Paragraph("Hint", "Watch a video to collect", 44, Palette.Slate).At(0, -262).Sized(780, 70);
-        popup.claimBtnTrf = view.TextButton("Claim", "Claim", Tone.Green, popup.ButtonClaim, "video").At(0, -412).Sized(560, 180);
+        claim = view.TextButton("Claim", "Claim", Tone.Green, popup.ButtonClaim, "video").At(0, -412).Sized(560, 180);
         popup.openAniGo = view.Picture("Opening", "ui/glow").At(0, 170).Sized(900);
         popup.closeBtn = view.TextButton("Close", "No, thanks", Tone.Grey, popup.ButtonClose)
             .At(0, -690).Sized(520, 160).Scaled(0.82f).Hidden();
-        return root;
     }
 
     /// <summary>The prize on a lit stage, and its amount on a plate across the stage's lower edge.</summary>

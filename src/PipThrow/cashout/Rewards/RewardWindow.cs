@@ -8,7 +8,6 @@ public abstract class RewardWindow : CashoutWindow, IFrameListener
     private static readonly Vector2 PulseScale = new(0.9f, 0.8f);
 
     public SceneObject effect = null!;
-    public SceneObject claimBtnTrf = null!;
     public Label RewardCountTx = null!;
 
     public float rewardCount { get; private set; }
@@ -19,6 +18,9 @@ public abstract class RewardWindow : CashoutWindow, IFrameListener
 
     public void OnFrame() => effect.Turn(-1);
 
+    protected static void Pulse(SceneObject button) =>
+        button.ScaleTo(PulseScale, PulseSeconds, Ease.InOutSine).ThereAndBackForever();
+
     protected override void OnStart()
     {
         Unfold();
@@ -28,6 +30,4 @@ public abstract class RewardWindow : CashoutWindow, IFrameListener
     }
 
     protected virtual float DrawAmount() => Amount.Draw(DataManager.Instance.ZuanchanchuItemGet().rewardRange);
-
-    protected void PulseClaimButton() => claimBtnTrf.ScaleTo(PulseScale, PulseSeconds, Ease.InOutSine).ThereAndBackForever();
 }

@@ -38,9 +38,9 @@ internal static class CashCardsLayout
         Steps(head.Child("Steps").At(175, 0), row);
 
         var body = root.Child("Body").Anchored(0.5f, 1).At(0, -410);
-        row.statusReview = Stage(body, "Review", "The Order is under review completed whitin ");
-        row.statusProgress = Stage(body, "Progress", "Payment in progress delivery completed whitin ");
-        Queue(row.statusQueue = body.Child("Queue").Hidden(), row);
+        Review(row.statusReview = body.Child("Review").Hidden(), row);
+        Payment(row.statusProgress = body.Child("Progress").Hidden(), row);
+        Queue(row.statusProgress, row);
     }
 
     private static void Offer(SceneObject place, PaypalSelectList row)
@@ -67,22 +67,40 @@ internal static class CashCardsLayout
             .At(100, -64).Sized(300, 56).Hidden();
     }
 
-    private static CardStage Stage(SceneObject body, string name, string wording)
+    private static void Review(SceneObject group, PaypalSelectList row)
     {
-        var stage = new CardStage { TimeTx = new Countdown($"{wording}<color=red>", "</color>") };
-        var root = body.Child(name).With(stage).Hidden();
-        root.Heading("Time", "", 42).At(0, 85).Sized(TextWidth - 90, 116).With(stage.TimeTx);
-        stage.MoneyTips = root.Paragraph("Tips", "", 38).At(0, -20).Sized(TextWidth + 20, 60).OneLine();
-        root.CountingBar("Videos", TextWidth, out stage.VideoSlider, out stage.SliderTx).At(0, -98);
-        stage.DecTx = root.Paragraph("Reduction", "", 40).At(0, -60).Sized(TextWidth - 130, 120).Hidden().AsLabel();
-        return stage;
+        row.reviewTimeTx = new Countdown("The Order is under review completed whitin <color=red>", "</color>");
+        row.reviewDecFontTxGo = Sentence(group, row.reviewTimeTx);
+        (row.reviewMoneyTips, row.reviewMoneySlider) = Demand(group, out row.reviewSlider, out row.reviewSliderTx);
+        row.reviewDecTxGo = Reduction(group);
     }
 
-    private static void Queue(SceneObject root, PaypalSelectList row)
+    private static void Payment(SceneObject group, PaypalSelectList row)
     {
-        row.processPeopleCountTx = root.Heading("People", "", 42).At(0, 85).Sized(TextWidth, 116).AsLabel();
-        root.Heading("Time", "", 64).At(0, -22).Sized(TextWidth, 84)
-            .With(new Countdown("<color=red>", "</color>"), out row.processAgoTimeTx);
-        row.progressAgoPayDecTx = root.Paragraph("Reduction", "", 38).At(0, -108).Sized(TextWidth + 20, 60).OneLine();
+        row.processTimeTx = new Countdown("Payment in progress delivery completed whitin <color=red>", "</color>");
+        row.progressDecFontTxGo = Sentence(group, row.processTimeTx);
+        (row.processMoneyTipsGo, row.processMoneySliderGo) = Demand(group, out row.processSlider, out row.processSliderTx);
+        row.progressDecTxGo = Reduction(group);
     }
+
+    private static void Queue(SceneObject group, PaypalSelectList row)
+    {
+        var queue = row.progressAgoDecTxGo = group.Child("Queue");
+        row.processPeopleCountTx = queue.Heading("People", "", 42).At(0, 85).Sized(TextWidth, 116).AsLabel();
+        queue.Heading("Time", "", 64).At(0, -22).Sized(TextWidth, 84)
+            .With(new Countdown("<color=red>", "</color>"), out row.processAgoTimeTx);
+        row.progressAgoPayDecTxGo = Footnote(group, "Queue Reduction", y: -108);
+    }
+
+    private static SceneObject Sentence(SceneObject group, Countdown countdown) =>
+        group.Heading("Time", "", 42).At(0, 85).Sized(TextWidth - 90, 116).With(countdown);
+
+    private static (SceneObject Tips, SceneObject Bar) Demand(SceneObject group, out Slider slider, out Label count) =>
+        (Footnote(group, "Tips", y: -20), group.CountingBar("Videos", TextWidth, out slider, out count).At(0, -98));
+
+    private static SceneObject Reduction(SceneObject group) =>
+        group.Paragraph("Reduction", "", 40).At(0, -60).Sized(TextWidth - 130, 120);
+
+    private static SceneObject Footnote(SceneObject group, string name, float y) =>
+        group.Paragraph(name, "", 38).At(0, y).Sized(TextWidth + 20, 60).OneLine().Object;
 }

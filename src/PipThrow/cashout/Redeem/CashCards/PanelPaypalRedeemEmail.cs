@@ -1,9 +1,8 @@
 namespace PipThrow;
 
-/// <summary>Confirms a cash card's request, with a countdown of its own.</summary>
-public sealed class PanelPaypalRedeemEmail : CashoutWindow
+/// <summary>Confirms a cash card's request.</summary>
+public sealed class PanelPaypalRedeemEmail : Receipt
 {
-    public Countdown TimeTxt = null!;
     public Label topTxt = null!;
     public Label paypalCountTxt = null!;
 
@@ -19,7 +18,7 @@ public sealed class PanelPaypalRedeemEmail : CashoutWindow
 
     protected override void OnStart()
     {
-        TimeTxt.RunTo(Clock.LocalNow.AddDays(katiaojian.processTime));
+        CountDownFrom(katiaojian.processTime);
         Unfold();
     }
 }

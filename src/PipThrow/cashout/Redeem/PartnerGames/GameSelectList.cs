@@ -4,6 +4,7 @@ namespace PipThrow;
 public sealed class GameSelectList(int gameSelectId) : Component
 {
     private PanelExchange panelExchange = null!;
+    private Toggle toggle = null!;
 
     public void OnTogClickCallBack(bool isOn)
     {
@@ -18,6 +19,7 @@ public sealed class GameSelectList(int gameSelectId) : Component
     protected override void OnCreate()
     {
         panelExchange = Object.Nearest<PanelExchange>()!;
-        Object.ChildAt("Bg")!.Need<Toggle>().Changed += OnTogClickCallBack;
+        toggle = Object.ChildAt("Bg")!.Need<Toggle>();
+        toggle.Changed += OnTogClickCallBack;
     }
 }

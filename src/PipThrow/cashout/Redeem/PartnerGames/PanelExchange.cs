@@ -1,13 +1,10 @@
+using static PipThrow.GameExchangeData;
+
 namespace PipThrow;
 
 /// <summary>Redeems diamonds for a partner game's coins, and swaps coins for diamonds. Only the game on show moves on.</summary>
-public sealed class PanelExchange : CashoutWindow, IFrameListener
+public sealed partial class PanelExchange : CashoutWindow
 {
-    public RedeemLevel OneLevel = null!;
-    public RedeemLevel TwoLevel = null!;
-    public CoinOffer OfferOne = null!;
-    public CoinOffer OfferTwo = null!;
-
     private Image bg = null!;
 
     /// <summary>The game whose states are shown.</summary>
@@ -15,6 +12,9 @@ public sealed class PanelExchange : CashoutWindow, IFrameListener
 
     /// <summary>The game whose pictures are shown.</summary>
     private int gameSelectId;
+
+    /// <summary>The record on show.</summary>
+    private GameExchangeData? gameExchangeData;
 
     public void GameExchangeDataUpdate(int gameSelectId)
     {
@@ -24,41 +24,31 @@ public sealed class PanelExchange : CashoutWindow, IFrameListener
 
     public void gameExchangeDataDicChangeEventcCallBack(GameExchangeData obj)
     {
-        OneLevel.Show(obj);
-        TwoLevel.Show(obj);
+        gameExchangeData = obj;
+        ShowGroupOf(obj.StateOf(LevelOne), [normalOneLevel, PrecessingOneLevel, VerifyingOneLevel, InReviewOneLevel]);
+        ShowGroupOf(obj.StateOf(LevelTwo), [normalTowLevel, PrecessingTowLevel, VerifyingTowLevel, InReviewTowLevel]);
+        (pauseT, twopauseT) = (DateText.Read(obj.gameCoinOneGetTime), DateText.Read(obj.gameTwoCoinGetTime));
     }
 
     public void SetBg(int bgid)
     {
         gameSelectId = bgid;
-        bg.Sprite = Assets.Sprite(PartnerGame.All[bgid].Backdrop);
+        bg.Sprite = gameBgs[bgid];
     }
 
     public void SetGameGiftGold(int goldid)
     {
-        OneLevel.Dress(PartnerGame.All[goldid]);
-        TwoLevel.Dress(PartnerGame.All[goldid]);
+        Image[] gifts =
+            [giftGold, giftGold1, giftGoldPre, giftGoldPre1, giftGoldVer, giftGoldVer1, giftGoldInReview, giftGoldInReview1];
+        Image[] coins =
+            [goldIcon, goldIcon1, goldIconPre, goldIconPre1, goldIconVer, goldIconVer1, goldIconInReview, goldIconInReview1];
+        Array.ForEach(gifts, gift => gift.ShowAtNativeSize(gameGiftGolds[goldid]));
+        Array.ForEach(coins, coin => coin.ShowAtNativeSize(goldIconIms[goldid]));
     }
-
-    public void ButtonRedeemOneLevel() => OneLevel.OpenForm(gameSelectId);
-
-    public void ButtonRedeemTwoLevel() => TwoLevel.OpenForm(gameSelectId);
-
-    public void ExchangeOne() => OfferOne.Take();
-
-    public void ExchangeTwo() => OfferTwo.Take();
 
     public void OpenInstructionsClick() => MoneyUi.Open<Panelexplain>();
 
     public void OpenJiluClick() => MoneyUi.Open<PanelRecord>();
-
-    public void OnFrame()
-    {
-        ShowGameCoinGetTimeLimit();
-        ShowGameTwoCoinGetTimeLimit();
-        ShowGameCoinGetTimeLimitVer();
-        ShowGameCoinGetTimeLimitVerTwo();
-    }
 
     protected override void OnCreate()
     {
@@ -69,17 +59,20 @@ public sealed class PanelExchange : CashoutWindow, IFrameListener
     protected override void OnStart()
     {
         Unfold();
+        ShowLevels();
+        ShowOffers();
         GameExchangeDataUpdate(0);
     }
 
     protected override void OnDestroy() =>
         DataManager.Instance.gameExchangeDataDicChangeEvent -= gameExchangeDataDicChangeEventcCallBack;
 
-    private void ShowGameCoinGetTimeLimit() => OneLevel.Watch(ExchangeStatuLevel.Processing, gameSelectCurrentId);
-
-    private void ShowGameTwoCoinGetTimeLimit() => TwoLevel.Watch(ExchangeStatuLevel.Processing, gameSelectCurrentId);
-
-    private void ShowGameCoinGetTimeLimitVer() => OneLevel.Watch(ExchangeStatuLevel.Verifying, gameSelectCurrentId);
-
-    private void ShowGameCoinGetTimeLimitVerTwo() => TwoLevel.Watch(ExchangeStatuLevel.Verifying, gameSelectCurrentId);
+    /// <summary>The groups stand in the order of the states. A state without a group leaves them as they are.</summary>
+    private static void ShowGroupOf(ExchangeStatuLevel state, SceneObject[] groups)
+    {
+        if (groups.ElementAtOrDefault((int)state) is { } shown)
+        {
+            Array.ForEach(groups, group => group.Active = group == shown);
+        }
+    }
 }

@@ -1,33 +1,44 @@
 namespace PipThrow;
 
-/// <summary>Confirms a request for a partner game's coins, with a countdown of its own.</summary>
-public sealed class PanelRedeemEmail : CashoutWindow
+/// <summary>Confirms a request for a partner game's coins.</summary>
+public sealed class PanelRedeemEmail : Receipt
 {
     /// <summary>The coins promised, at either level.</summary>
     public Label gemCountlevelOne = null!;
-    public Countdown TimeTxt = null!;
-    public int changelevel;
-    public Image sucessEmailTitleIm = null!;
-    public Image sucessEmailgameIconIm = null!;
-    public Image coinIm = null!;
     public Label titleTxt = null!;
+    public int changelevel;
+
+    // Each list has one picture for each partner game.
+    public Sprite[] sucessEmailTitleIms = [], sucessEmailgameIconIms = [], coinIms = [];
+    public Image sucessEmailTitleIm = null!, sucessEmailgameIconIm = null!, coinIm = null!;
+
+    private int sucessEmailTitleid;
+    private float OneredeemLevelGoldCount, TworedeemLevelGoldCount;
+
+    /// <summary>The days of processing, at either level.</summary>
+    private float OneLevelProcessingDays => PartnerGame.TermsOf(changelevel).processTime;
 
     public void InitData(int exChangelevel) => changelevel = exChangelevel;
 
     public void SetSucessEmailTitleIm(int titleid)
     {
-        var game = PartnerGame.All[titleid];
-        sucessEmailTitleIm.Sprite = Assets.Sprite(game.Title);
-        sucessEmailgameIconIm.Sprite = Assets.Sprite(game.Icon);
-        coinIm.Sprite = Assets.Sprite(game.Coin);
-        titleTxt.Text = game.Name;
+        sucessEmailTitleid = titleid;
+        sucessEmailTitleIm.ShowAtNativeSize(sucessEmailTitleIms[titleid]);
+        sucessEmailgameIconIm.ShowAtNativeSize(sucessEmailgameIconIms[titleid]);
+        coinIm.ShowAtNativeSize(coinIms[titleid]);
+    }
+
+    protected override void OnCreate()
+    {
+        OneredeemLevelGoldCount = PartnerGame.TermsOf(GameExchangeData.LevelOne).redeemLevel;
+        TworedeemLevelGoldCount = PartnerGame.TermsOf(GameExchangeData.LevelTwo).redeemLevel;
     }
 
     protected override void OnStart()
     {
-        var terms = PartnerGame.TermsOf(changelevel);
-        TimeTxt.RunTo(Clock.LocalNow.AddDays(terms.processTime));
-        gemCountlevelOne.Text = $"{terms.redeemLevel}";
+        var coins = changelevel == GameExchangeData.LevelOne ? OneredeemLevelGoldCount : TworedeemLevelGoldCount;
+        CountDownFrom(OneLevelProcessingDays);
         Unfold();
+        (titleTxt.Text, gemCountlevelOne.Text) = (PartnerGame.All[sucessEmailTitleid].Name, Amount.Text(coins));
     }
 }

@@ -3,39 +3,50 @@ namespace PipThrow;
 /// <summary>The form that starts a request for a partner game's coins. Any two equal texts will do for the address.</summary>
 public sealed class PanelWriteEmail : EmailForm
 {
-    public Image titleIm = null!;
+    // Each list has one picture for each partner game.
+    public Sprite[] titleIms = [], gameIconIms = [], gameIconAgainIms = [], biIconIms = [];
+    public Image titleIm = null!, gameIconIm = null!, gameIconAgainIm = null!, biIconIm = null!;
     public Label titleTxt = null!;
-    public Image gameIconIm = null!;
-    public Image gameIconAgainIm = null!;
-    public Image biIconIm = null!;
     public Label gameCoinCunntTxt = null!;
     public int exChangelevel;
 
     private int titleid;
-    private ZuantiaojianItem terms = null!;
+
+    // The days for which a level is processed, the coins that it promises, and the diamonds that it costs.
+    private float OneLevelProcessingDays, OneredeemLevelGoldCount, OneredeemLevelGemCount;
+    private float TwoLevelProcessingDays, TworedeemLevelGoldCount, TworedeemLevelGemCount;
+
+    private (float Days, float Coins, float Price) Terms => exChangelevel == GameExchangeData.LevelOne
+        ? (OneLevelProcessingDays, OneredeemLevelGoldCount, OneredeemLevelGemCount)
+        : (TwoLevelProcessingDays, TworedeemLevelGoldCount, TworedeemLevelGemCount);
 
     public void InitData(int exChangelevel) => this.exChangelevel = exChangelevel;
 
     public void SetTitleIm(int titleid)
     {
         this.titleid = titleid;
-        var game = PartnerGame.All[titleid];
-        (titleIm.Sprite, titleTxt.Text) = (Assets.Sprite(game.Title), game.Name);
+        titleIm.ShowAtNativeSize(titleIms[titleid]);
+        titleTxt.Text = PartnerGame.All[titleid].Name;
     }
 
     public void SetGameIconIm(int titleid)
     {
-        var game = PartnerGame.All[titleid];
-        gameIconIm.Sprite = Assets.Sprite(game.Icon);
-        gameIconAgainIm.Sprite = Assets.Sprite(game.Gift);
-        biIconIm.Sprite = Assets.Sprite(game.Coin);
+        gameIconIm.ShowAtNativeSize(gameIconIms[titleid]);
+        gameIconAgainIm.ShowAtNativeSize(gameIconAgainIms[titleid]);
+        biIconIm.ShowAtNativeSize(biIconIms[titleid]);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (OneLevelProcessingDays, OneredeemLevelGoldCount, OneredeemLevelGemCount) = ReadTerms(GameExchangeData.LevelOne);
+        (TwoLevelProcessingDays, TworedeemLevelGoldCount, TworedeemLevelGemCount) = ReadTerms(GameExchangeData.LevelTwo);
     }
 
     protected override void OnStart()
     {
         Unfold();
-        terms = PartnerGame.TermsOf(exChangelevel);
-        gameCoinCunntTxt.Text = $"{terms.redeemLevel}";
+        gameCoinCunntTxt.Text = Amount.Text(Terms.Coins);
     }
 
     protected override void StartRequest()
@@ -46,8 +57,15 @@ public sealed class PanelWriteEmail : EmailForm
 
         var data = DataManager.Instance.GameExchangeDataGet(titleid)!;
         data.SetState(exChangelevel, ExchangeStatuLevel.Processing);
-        data.SetDeadline(exChangelevel, DateText.InDays(terms.processTime));
-        PartnerGame.StoreStep(titleid, data, terms);
-        DataManager.Instance.GemCount -= terms.redeemNeedCount;
+        data.SetDeadline(exChangelevel, DateText.InDays(Terms.Days));
+        DataManager.Instance.GameExchangeDataSet(titleid, data);
+        DataManager.Instance.GemCount -= Terms.Price;
+        PartnerGame.RecordStep(titleid, ExchangeStatuLevel.Processing, Terms.Coins);
+    }
+
+    private static (float Days, float Coins, float Price) ReadTerms(int level)
+    {
+        var row = PartnerGame.TermsOf(level);
+        return (row.processTime, row.redeemLevel, row.redeemNeedCount);
     }
 }

@@ -21,20 +21,15 @@ public sealed record PartnerGame(int Id, string Name, string Folder)
 
     public string Coin => $"partners/{Folder}/coin";
 
+    /// <summary>One kind of picture for all the games, in the order of their ids.</summary>
+    public static Sprite[] Pictures(Func<PartnerGame, string> pathOf) => [.. All.Select(pathOf).Select(Assets.Sprite)];
+
     /// <summary>The terms of a level; of several rows with its id, the last.</summary>
     public static ZuantiaojianItem TermsOf(int level) =>
         DataManager.Instance.Tables.zuantiaojian.FindLast(row => row.id == level) ?? new ZuantiaojianItem();
 
-    /// <summary>Stores a game's record after one of its levels has moved on, and lists the step.</summary>
-    internal static void StoreStep(int gameId, GameExchangeData data, ZuantiaojianItem terms)
-    {
-        DataManager.Instance.GameExchangeDataSet(gameId, data);
-        DataManager.Instance.GameExchangeRecordDatasAdd(new GameExchangeRecordData
-        {
-            goodid = gameId,
-            gameCoinCount = terms.redeemLevel,
-            time = DateText.Now,
-            status = (int)data.StateOf(terms.id),
-        });
-    }
+    /// <summary>Lists the state that a request for some of a game's coins has just reached.</summary>
+    internal static void RecordStep(int gameId, ExchangeStatuLevel reached, float coins) =>
+        DataManager.Instance.GameExchangeRecordDatasAdd(
+            new() { goodid = gameId, gameCoinCount = (int)coins, time = DateText.Now, status = (int)reached });
 }

@@ -1,13 +1,14 @@
 namespace PipThrow;
 
-/// <summary>How a redeem level looks while it waits for a deadline and for videos.</summary>
-public sealed class WaitingGroup : LevelGroup
+/// <summary>The videos that one waiting state of a redeem level asks for, and how far the player has got with them.</summary>
+public sealed class VideoDemand : Component
 {
-    public Countdown TimeTxt = null!;
     public Label Days = null!;
     public Label Videos = null!;
     public Slider VideoSlider = null!;
     public Label ProgressBarTx = null!;
+
+    /// <summary>Holds the slider.</summary>
     public SceneObject Sider = null!;
 
     /// <summary>Asks for videos.</summary>
@@ -16,22 +17,19 @@ public sealed class WaitingGroup : LevelGroup
     /// <summary>Says that enough were watched.</summary>
     public SceneObject VideoDecTxt = null!;
 
-    private int videosNeeded;
+    /// <summary>The number of videos asked for.</summary>
+    private float Video;
 
-    public bool HasEnoughVideos => DataManager.Instance.VideoCount >= videosNeeded;
+    public bool IsMet => DataManager.Instance.VideoCount >= Video;
 
     public void ShowTerms(int days, int videos)
     {
         var watched = DataManager.Instance.VideoCount;
-        videosNeeded = videos;
+        Video = videos;
         (Days.Text, Videos.Text) = ($"{days}", $"{videos}");
         (VideoSlider.Maximum, VideoSlider.Value) = (videos, watched);
         ProgressBarTx.Text = $"{Amount.Text(watched)}/{videos}";
     }
 
-    public void ShowWhetherVideosAreDue()
-    {
-        VideoDecTxt.Active = HasEnoughVideos;
-        Sider.Active = VideoDecTxtFont.Active = !HasEnoughVideos;
-    }
+    public void ShowAsMet() => (Sider.Active, VideoDecTxtFont.Active, VideoDecTxt.Active) = (false, false, true);
 }
