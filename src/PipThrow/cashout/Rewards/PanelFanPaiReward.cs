@@ -19,6 +19,8 @@ public sealed class PanelFanPaiReward : CashoutWindow
     /// <summary>Whether every card holds the reward that it will keep.</summary>
     public bool IsShuffled { get; private set; }
 
+    protected override bool OffersClose => closeBtn.Active;
+
     /// <summary>Draws a type; each has the chance of its own weight.</summary>
     public float RewardTypeGet(List<float> weightList, List<float> rewardTypeList)
     {

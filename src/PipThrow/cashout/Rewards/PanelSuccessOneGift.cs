@@ -10,6 +10,8 @@ public sealed class PanelSuccessOneGift : RewardWindow
 
     private bool isClaimed;
 
+    protected override bool OffersClose => false;
+
     public void ClaimButton()
     {
         if (isClaimed)

@@ -8,6 +8,8 @@ public abstract class RewardPopup : RewardWindow
     public SceneObject closeBtn = null!;
     public SceneObject openAniGo = null!;
 
+    protected override bool OffersClose => closeBtn.Active;
+
     protected virtual bool TakesConfettiAlong => true;
 
     protected abstract Action Reward { get; }

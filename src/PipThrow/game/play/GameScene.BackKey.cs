@@ -6,7 +6,9 @@ public sealed partial class GameScene : IFrameListener
     {
         if (GameStatus.canUseAndroidBack && Input.WasPressed(Key.Back))
         {
-            BackActionOf(GameStatus.stayInScene)?.Invoke();
+            // A reward window covers whatever the state's action would open or start.
+            var action = MoneyUi.TopWindow is { } window ? window.OnBackKey : BackActionOf(GameStatus.stayInScene);
+            action?.Invoke();
         }
     }
 
