@@ -6,6 +6,9 @@ namespace PipThrow.Engine;
 /// <summary>One running tree of scene objects, moved on step by step by its host.</summary>
 public sealed class World
 {
+    /// <summary>A screen full of new artwork arrives over a few frames, and holds none of them up.</summary>
+    private static readonly TimeSpan RasterisingPerFrame = TimeSpan.FromMilliseconds(3);
+
     private static World? current;
 
     private readonly ConcurrentQueue<Action> posted = new();
@@ -82,7 +85,7 @@ public sealed class World
     public void Draw(SKCanvas canvas)
     {
         using var visit = Enter();
-        painter.Paint(Root, canvas, ScreenSize);
+        painter.Paint(Root, canvas, ScreenSize, timeToRasterise: TimeSpan.MaxValue);
     }
 
     /// <summary>Pauses or resumes the app, between steps. A pause ends with the preferences committed.</summary>
@@ -144,7 +147,7 @@ public sealed class World
         Lifecycle.StartNewComponents();
         if (canvas is not null)
         {
-            painter.Paint(Root, canvas, ScreenSize);
+            painter.Paint(Root, canvas, ScreenSize, RasterisingPerFrame);
         }
 
         Routines.ResumeEndOfFrame();

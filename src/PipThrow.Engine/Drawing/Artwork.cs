@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Xml;
@@ -9,6 +10,7 @@ namespace PipThrow.Engine;
 /// <summary>
 /// A sprite drawn from an SVG file, and rasterised once for each size at which it is shown. The root element's
 /// <c>viewBox</c> gives its native size, and <c>data-slice="left top right bottom"</c> a border that never stretches.
+/// With <c>data-detail="0.5"</c>, a soft picture is never rasterised at more than that share of its native size.
 /// </summary>
 internal sealed class Artwork : Sprite
 {
@@ -19,15 +21,17 @@ internal sealed class Artwork : Sprite
     private static readonly Lock Parsing = new();
 
     private readonly Func<Stream> open;
+    private readonly int largestStep;
     private readonly Raster?[] rasters = new Raster?[LargestStep - SmallestStep + 1];
     private SKSvg? drawing;
     private int rasterisedFor;
 
-    private Artwork(string name, Vector2 size, SKRect? stretchArea, Func<Stream> open)
+    private Artwork(string name, Vector2 size, SKRect? stretchArea, float detail, Func<Stream> open)
         : base(name, size)
     {
         StretchArea = stretchArea;
         this.open = open;
+        largestStep = Math.Clamp((int)(2 * MathF.Log2(detail)), SmallestStep, LargestStep);
     }
 
     /// <summary>Reads the root element only; the drawing is parsed when it is first needed.</summary>
@@ -40,7 +44,12 @@ internal sealed class Artwork : Sprite
         SKRect? stretchArea = Numbers(reader.GetAttribute("data-slice")) is [var left, var top, var right, var bottom]
             ? new SKRect(left, top, size.X - right, size.Y - bottom)
             : null;
-        return new Artwork(name, size, stretchArea, open);
+
+        // Nothing gets more pixels than the screen is high, unless that is its native size.
+        var detail = Numbers(reader.GetAttribute("data-detail")) is [var share]
+            ? share
+            : Math.Max(1, Screen.CanvasSize.Y / Math.Max(size.X, size.Y));
+        return new Artwork(name, size, stretchArea, detail, open);
     }
 
     /// <summary>Any thread may call this.</summary>
@@ -58,21 +67,28 @@ internal sealed class Artwork : Sprite
         return drawing!.Picture ?? throw new InvalidDataException($"The artwork {Name} cannot be drawn.");
     }
 
-    internal override Raster RasterFor(float pixelsPerUnit, int screenHeight)
+    internal override Raster? RasterFor(Vector2 pixelsPerUnit, Brush brush)
     {
-        if (screenHeight != rasterisedFor)
+        if (brush.ScreenHeight != rasterisedFor)
         {
             Array.ForEach(rasters, raster => raster?.Release());
             Array.Clear(rasters);
-            rasterisedFor = screenHeight;
+            rasterisedFor = brush.ScreenHeight;
         }
 
-        // A size a few per cent over a step is drawn from that step, and nothing gets more pixels than the screen is high.
-        var native = screenHeight / Screen.CanvasSize.Y;
-        var wanted = (int)MathF.Ceiling((2 * MathF.Log2(pixelsPerUnit / native)) - 0.15f);
-        var largest = Math.Clamp((int)(2 * MathF.Log2(Screen.CanvasSize.Y / Math.Max(Size.X, Size.Y))), 0, LargestStep);
-        var step = Math.Clamp(wanted, SmallestStep, largest);
-        return rasters[step - SmallestStep] ??= Rasterise(native * MathF.Pow(2, step / 2f));
+        // A size a few per cent over a step is drawn from that step.
+        var native = brush.ScreenHeight / Screen.CanvasSize.Y;
+        var wanted = (int)MathF.Ceiling((2 * MathF.Log2(Math.Max(pixelsPerUnit.X, pixelsPerUnit.Y) / native)) - 0.15f);
+        var step = Math.Clamp(wanted, SmallestStep, largestStep);
+        ref var raster = ref rasters[step - SmallestStep];
+        if (raster is null && brush.TimeToRasterise > TimeSpan.Zero)
+        {
+            var start = Stopwatch.GetTimestamp();
+            raster = Rasterise(native * MathF.Pow(2, step / 2f));
+            brush.TimeToRasterise -= Stopwatch.GetElapsedTime(start);
+        }
+
+        return raster ?? Array.FindLast(rasters, static other => other is not null);
     }
 
     private static float[] Numbers(string? text) =>

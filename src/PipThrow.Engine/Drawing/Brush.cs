@@ -24,8 +24,11 @@ internal sealed class Brush
     /// <summary>How many pixels one unit is, across and down.</summary>
     public Vector2 PixelsPerUnit => new(float.Hypot(Matrix.ScaleX, Matrix.SkewY), float.Hypot(Matrix.SkewX, Matrix.ScaleY));
 
-    public void Begin(SKCanvas canvas, int screenHeight) =>
-        (Canvas, ScreenHeight, origin) = (canvas, screenHeight, canvas.TotalMatrix);
+    /// <summary>What is left of this frame's time for turning artwork into pixels.</summary>
+    public TimeSpan TimeToRasterise { get; set; }
+
+    public void Begin(SKCanvas canvas, int screenHeight, TimeSpan timeToRasterise) =>
+        (Canvas, ScreenHeight, TimeToRasterise, origin) = (canvas, screenHeight, timeToRasterise, canvas.TotalMatrix);
 
     /// <summary>Cuts off what is drawn from now on at a rectangle, whose corners may be round.</summary>
     public void Clip(SKRect rect, float cornerRadius)

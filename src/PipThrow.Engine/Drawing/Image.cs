@@ -33,7 +33,7 @@ public sealed class Image : Graphic
     /// <summary>Rounds a plain colour or a covering sprite; half of a square's side makes a disc.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>The share of the sprite that shows, as a slice of a pie that begins at the top.</summary>
+    /// <summary>The share that shows, as a slice of a pie that begins at the top.</summary>
     public float FillAmount { get; set; } = 1;
 
     public bool FillsClockwise { get; set; } = true;
@@ -73,9 +73,8 @@ public sealed class Image : Graphic
         // A border too thick for the rectangle shrinks evenly, so that round corners stay round.
         var border = sprite.Size - new Vector2(stretchArea.Width, stretchArea.Height);
         var shrink = Math.Min(1, Math.Min(rect.Width / border.X, rect.Height / border.Y));
-        if (shrink > 0)
+        if (shrink > 0 && sprite.RasterFor(brush.PixelsPerUnit * shrink, brush) is { } raster)
         {
-            var raster = sprite.RasterFor(Math.Max(brush.PixelsPerUnit.X, brush.PixelsPerUnit.Y) * shrink, brush.ScreenHeight);
             var toPixels = SKMatrix.CreateScale(raster.Width / sprite.Size.X, raster.Height / sprite.Size.Y);
             var centre = SKRectI.Ceiling(toPixels.MapRect(stretchArea), outwards: true);
             var toRect = SKMatrix.CreateScale(shrink / toPixels.ScaleX, shrink / toPixels.ScaleY);
@@ -102,8 +101,15 @@ public sealed class Image : Graphic
 
     private void DrawPlain(Brush brush, SKRect rect, SKPaint paint)
     {
-        var radius = Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
-        brush.Canvas.DrawRoundRect(rect, radius, radius, paint);
+        if (FillAmount < 1)
+        {
+            DrawPie(brush, rect, paint);
+        }
+        else
+        {
+            var radius = Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
+            brush.Canvas.DrawRoundRect(rect, radius, radius, paint);
+        }
     }
 
     private void DrawWhole(Brush brush, SKRect rect, Sprite sprite, SKPaint paint)
@@ -114,8 +120,11 @@ public sealed class Image : Graphic
             stretch = new Vector2(Fit == Fit.Inside ? Math.Min(stretch.X, stretch.Y) : Math.Max(stretch.X, stretch.Y));
         }
 
-        var density = stretch * brush.PixelsPerUnit;
-        var raster = sprite.RasterFor(Math.Max(density.X, density.Y), brush.ScreenHeight);
+        if (sprite.RasterFor(stretch * brush.PixelsPerUnit, brush) is not { } raster)
+        {
+            return;
+        }
+
         var half = sprite.Size * stretch / 2;
         var whole = new SKRect(rect.MidX - half.X, rect.MidY - half.Y, rect.MidX + half.X, rect.MidY + half.Y);
         var saved = brush.Canvas.Save();
@@ -138,12 +147,17 @@ public sealed class Image : Graphic
 
     private void DrawSlice(Brush brush, SKRect rect, Raster raster, SKPaint paint)
     {
-        const float Top = -90;
         var pie = SKRect.Inflate(SKRect.Create(raster.Width, raster.Height), raster.Width / 4f, raster.Height / 4f);
         brush.Canvas.Translate(rect.Left, rect.Top);
         brush.Canvas.Scale(rect.Width / raster.Width, rect.Height / raster.Height);
         (paint.Shader, paint.IsAntialias) = (raster.Shader, true);
-        brush.Canvas.DrawArc(pie, Top, FillAmount * (FillsClockwise ? 360 : -360), useCenter: true, paint);
+        DrawPie(brush, pie, paint);
         (paint.Shader, paint.IsAntialias) = (null, false);
+    }
+
+    private void DrawPie(Brush brush, SKRect oval, SKPaint paint)
+    {
+        const float Top = -90;
+        brush.Canvas.DrawArc(oval, Top, FillAmount * (FillsClockwise ? 360 : -360), useCenter: true, paint);
     }
 }

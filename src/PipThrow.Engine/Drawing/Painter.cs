@@ -11,7 +11,7 @@ internal sealed class Painter
     private readonly Brush brush = new();
     private Matrix3x2 worldToPixels;
 
-    public void Paint(SceneObject root, SKCanvas canvas, (int Width, int Height) size)
+    public void Paint(SceneObject root, SKCanvas canvas, (int Width, int Height) size, TimeSpan timeToRasterise)
     {
         var pixels = new Vector2(size.Width, size.Height);
         var screen = SKRect.Create(size.Width, size.Height);
@@ -20,7 +20,7 @@ internal sealed class Painter
 
         var untouched = canvas.Save();
         canvas.ClipRect(screen);
-        brush.Begin(canvas, size.Height);
+        brush.Begin(canvas, size.Height, timeToRasterise);
         var unclipped = canvas.Save();
         var (clip, window) = (DisplayList.NoClip, screen);
         foreach (var item in list.Items)

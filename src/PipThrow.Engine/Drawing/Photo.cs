@@ -55,5 +55,5 @@ public sealed class Photo : Sprite
         return png.ToArray();
     }
 
-    internal override Raster RasterFor(float pixelsPerUnit, int screenHeight) => raster;
+    internal override Raster RasterFor(Vector2 pixelsPerUnit, Brush brush) => raster;
 }

@@ -13,8 +13,8 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>The part that stretches while the border around it keeps its size; nothing when all of it does.</summary>
     internal SKRect? StretchArea { get; private protected init; }
 
-    /// <summary>The pixels to draw when one unit of the picture is that many pixels on a screen of that height.</summary>
-    internal abstract Raster RasterFor(float pixelsPerUnit, int screenHeight);
+    /// <summary>The pixels to draw when one unit of the picture is that many pixels; nothing when they are not ready.</summary>
+    internal abstract Raster? RasterFor(Vector2 pixelsPerUnit, Brush brush);
 }
 
 /// <summary>A sprite's pixels at one size.</summary>
