@@ -9,5 +9,5 @@ public static class GameServer
 
     /// <summary>As <see cref="Post"/>, for a plugin that is given its own base address.</summary>
     public static WebRequest PostTo(string apiPath, string path, params (string Name, string Value)[] form) =>
-        App.Web.Post(apiPath.Length == 0 ? null : apiPath + path, form, ("api_key", QMKey.QMServerApiKey));
+        App.Web.Post(apiPath + path, form, ("api_key", QMKey.QMServerApiKey));
 }

@@ -91,6 +91,24 @@ public sealed class CrossSellAdTests : CrossSellTest
     }
 
     [Fact]
+    public void A_second_tap_on_the_cross_is_not_reported()
+    {
+        Launch();
+        List<string> crossed = [];
+        Plugin.onCrossButtonClickedDelegate += crossed.Add;
+        Show(1);
+        Game.Run(1);
+
+        Game.Tap(Cross);
+        Game.Tap(Cross);
+        Game.Run(0.25f);
+
+        Assert.Equal(["a"], crossed);
+        Assert.Contains("The ad is closing already.", Game.LogText);
+        Assert.False(Game.IsShowing("Ad View"));
+    }
+
+    [Fact]
     public void A_disabled_ad_stays_off_after_a_restart()
     {
         Launch();

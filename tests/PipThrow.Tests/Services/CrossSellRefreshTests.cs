@@ -128,6 +128,22 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Empty(Server.Http.Requests);
     }
 
+    [Fact]
+    public void Once_the_settings_are_gone_a_cached_list_fetches_no_image()
+    {
+        Server.Http.On("/ads/a.png", Reply.Cut);
+        Launch();
+        var requests = Server.Http.Requests.Count;
+
+        Game.Settings.Clear();
+        Game.Relaunch();
+        FinishRefresh();
+        ComeBackAfter(hours: 5);
+
+        Assert.Equal(CsAppStatus.PreparingAd, Saved("a").status);
+        Assert.Equal(requests, Server.Http.Requests.Count);
+    }
+
     [Theory]
     [InlineData("Poster 2.final.png", true)]
     [InlineData("console.png", true)]

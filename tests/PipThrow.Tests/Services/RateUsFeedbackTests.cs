@@ -6,8 +6,7 @@ public sealed class RateUsFeedbackTests : RateUsTest
 
     public RateUsFeedbackTests()
     {
-        Game.Settings["QMServerApiPath"] = Server.Url + "/api/v4";
-        Game.Settings["QMServerApiKey"] = "the-server-key";
+        UseGameServer();
         Server.On(FeedbackPath, Reply.Text(""));
         Game.StartAtStage(2);
     }
@@ -27,7 +26,7 @@ public sealed class RateUsFeedbackTests : RateUsTest
 
         var request = Server.RequestsTo(FeedbackPath).Single();
         Assert.Equal([("sku", "pipthrow"), ("comment", "%20More%20figs%20%26%20a%C3%A7a%C3%AD%0A")], request.Form);
-        Assert.Equal("the-server-key", request.Headers["api_key"]);
+        Assert.Equal("s3cret", request.Headers["api_key"]);
 
         Decline();
         Assert.Null(AlertTitle);

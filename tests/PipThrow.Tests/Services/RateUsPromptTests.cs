@@ -7,8 +7,8 @@ public sealed class RateUsPromptTests : RateUsTest
     [Fact]
     public void A_prompt_after_a_cleared_stage_leads_through_the_tutorial_and_the_store_to_the_coins()
     {
-        Game.Settings["QMServerApiPath"] = Server.Url;
-        Server.On("/config", Reply.Text("<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS></RemoteConfig>"));
+        UseGameServer();
+        Server.On("/api/v4/config", Reply.Text("<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS></RemoteConfig>"));
         Game.StartAtStage(17);
         TechMgr.Stats.db.appTimeInSeconds = 8 * 60;
         Game.WinStage();
@@ -73,9 +73,13 @@ public sealed class RateUsPromptTests : RateUsTest
         Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = false;
         Game.StartAtStage(2);
         Remote.InReviewAppVersionsAndroid = "{1.4}";
+        List<string> told = [];
+        Plugin.onRateUsAlertShownDelegate += () => told.Add($"shown {GameStatus.isRateUsShowing}");
+        Plugin.onRateUsTutorialClosedDelegate += () => told.Add($"leaving {Game.Phone.OpenedLinks.Count}");
         AskAt(480);
         Answer("Rate Us!");
 
+        Assert.Equal(["shown True", "leaving 0"], told);
         Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
         LeaveAndComeBack();
         Assert.Equal((null, false, 0), (AlertTitle, GameStatus.isRateUsShowing, Db.incentRatedCount));

@@ -1,7 +1,7 @@
 namespace PipThrow.Tests;
 
 /// <summary>A game that is not launched yet, and a player's answers to its rating prompts.</summary>
-public abstract class RateUsTest : IDisposable
+public abstract class RateUsTest : ServiceTest
 {
     protected const string Page = "[ QMRateUs ]";
     protected const string StoreLink = "market://details?id=com.quillmoor.pipthrow";
@@ -14,17 +14,6 @@ public abstract class RateUsTest : IDisposable
 
     /// <summary>The open alert's title; null while there is none.</summary>
     protected static string? AlertTitle => Alert.instance.IsOpen ? Alert.instance.titleText.Text : null;
-
-    protected TestGame Game { get; } = new();
-
-    protected LoopbackServer Server { get; } = new();
-
-    public void Dispose()
-    {
-        Server.Dispose();
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Taps the alert's button with that caption, and waits for whatever alert follows.</summary>
     protected void Answer(string caption)

@@ -23,10 +23,8 @@ public sealed partial class QMAnalytics
     private static bool IsInSample =>
         !Remote.QMAnalyticsEnableSampling || TechMgr.Stats.db.isUserInSampleRange || QMKey.IsDevMode;
 
-    /// <summary>Empty while the server's address is not set.</summary>
-    private static string UploadAddress => QMKey.QMAnalyticsUrl is { Length: > 0 } server
-        ? server + (Remote.QMAnalyticsEnableSampling ? "/v2/api/buffer/put" : "/1/api/buffer/put")
-        : "";
+    private static string UploadAddress =>
+        QMKey.QMAnalyticsUrl + (Remote.QMAnalyticsEnableSampling ? "/v2/api/buffer/put" : "/1/api/buffer/put");
 
     private bool IsCoolingDown =>
         TechMgr.Stats.AccumAppTimeInSeconds - lastPostDataInAccumSecond < Remote.QMAnalyticsUploadIntervalInSeconds;
@@ -41,7 +39,7 @@ public sealed partial class QMAnalytics
     {
         if (!IsSwitchedOn || !remoteEnable)
         {
-            Trace($"{UploadTag}{CheckSwitches} \nRemoteConfig.QMAnalyticsEnable = true " +
+            Trace($"{UploadTag}{SwitchesAdvice} \nRemoteConfig.QMAnalyticsEnable = true " +
                 $"\nRemoteConfig.QMAnalyticsAndroidDisabledVersion without {QMKey.AndroidAppVersion}");
         }
         else if (isOverSize())

@@ -4,7 +4,7 @@ namespace PipThrow;
 public sealed partial class QMAnalytics : BasePlugin, IQMAnalytics
 {
     private const string Tag = "[QMAnalytics].";
-    private const string CheckSwitches =
+    private const string SwitchesAdvice =
         "failed, please check the following settings:\nQMKey.EnableAllTech = true \nQMKey.EnableQMAnalytics = true";
 
     /// <summary>A pause of more whole minutes than this ends a session.</summary>
@@ -27,7 +27,7 @@ public sealed partial class QMAnalytics : BasePlugin, IQMAnalytics
         m_db = new AnalyticsDB();
         if (!IsSwitchedOn)
         {
-            Trace($"{Tag}Init(): {CheckSwitches}");
+            Trace($"{Tag}Init(): {SwitchesAdvice}");
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed partial class QMAnalytics : BasePlugin, IQMAnalytics
     {
         if (!IsSwitchedOn)
         {
-            Trace($"{Tag}ConfirmImNotRobot: {CheckSwitches}");
+            Trace($"{Tag}ConfirmImNotRobot: {SwitchesAdvice}");
             return;
         }
 

@@ -70,9 +70,14 @@ public sealed partial class QMCloudData : BasePlugin, IQMCloudData
 
         Request.Create(Util.ToJson(keys.ConvertAll(key => Prefix + key))).Post(GetMultipleUserDataApi, (error, text) =>
         {
-            var pairs = error is null ? ReadPairs(text) : null;
-            var isUnreadable = error is null && pairs is null;
-            onGetMultipleUserDataComplete?.Invoke(isUnreadable ? CloudError.HttpFail : NameOf(error, text), pairs);
+            if (error is not null)
+            {
+                onGetMultipleUserDataComplete?.Invoke(NameOf(error, text), null);
+                return;
+            }
+
+            var pairs = ReadPairs(text);
+            onGetMultipleUserDataComplete?.Invoke(pairs is null ? CloudError.HttpFail : CloudError.None, pairs);
         });
     }
 

@@ -26,10 +26,19 @@ public sealed partial class QMCrossSell
             return false;
         }
 
-        CountImpression(app.appData);
-        templateController.SetAdImageSprite(cachedSprite);
-        templateController.ShowAd();
-        LogFailureOf(() => AnnouncePopup(app));
+        if (cachedSprite is not { } image)
+        {
+            TraceError($"{ShowStep}FAILED :: Error = this.cachedSprite is null, probably a bug, check code.");
+            return false;
+        }
+
+        LogFailureOf(() =>
+        {
+            CountImpression(app.appData);
+            templateController.SetAdImageSprite(image);
+            templateController.ShowAd();
+            AnnouncePopup(app);
+        });
         return true;
     }
 
@@ -54,7 +63,8 @@ public sealed partial class QMCrossSell
             if (onCrossButtonClickedDelegate is { } crossed)
             {
                 Trace($"{Callback}OnCrossSellCrossButtonClicked() :: This is the CallBack when user clicked the cross button.");
-                crossed(SkuOf(selectedCsApp ?? throw new InvalidOperationException("The ad is closing already.")));
+                var app = selectedCsApp ?? throw new InvalidOperationException("The ad is closing already.");
+                crossed(SkuOf(app));
             }
 
             selectedCsApp = null;

@@ -132,18 +132,19 @@ public sealed partial class QMCrossSell
             return $"{Tag}0 available app, Priority not found or not available for this sku {ourSku}!";
         }
 
-        var (lines, count, ready) = ("", 0, 0);
+        List<string> lines = [];
+        var ready = 0;
         foreach (var sku in skus)
         {
             if (sku != ourSku && GetAppConfigFromConfig(sku) is not null && GetAppDataFromDb(sku) is { } app)
             {
                 var mark = selectedCsApp?.appConfig.sku == app.sku ? " <- CURRENTLY SHOWING THIS AD" : "";
                 var impressions = $"{app.impressionCount}/{app.currentRotationLimit}";
-                lines += $"[{++count}]: {sku} \t[{app.status}, impression={impressions}]{mark}\n";
+                lines.Add($"[{lines.Count + 1}]: {sku} \t[{app.status}, impression={impressions}]{mark}\n");
                 ready += app.status == CsAppStatus.ReadyToServe ? 1 : 0;
             }
         }
 
-        return $"{Tag}Ads Summary: {ready} of {count} available apps. Priority:\n{lines}\n\n";
+        return $"{Tag}Ads Summary: {ready} of {lines.Count} available apps. Priority:\n{string.Concat(lines)}\n\n";
     }
 }

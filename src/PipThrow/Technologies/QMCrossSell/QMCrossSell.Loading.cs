@@ -10,11 +10,11 @@ public sealed partial class QMCrossSell
 
     private static bool IsSameSku(string? one, string? other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    private static QMCrossSellConfig? DeserializeXmlToConfig(string xmlStr)
+    private static QMCrossSellConfig? DeserializeXmlToConfig(string? xmlStr)
     {
         try
         {
-            return ModelXml.Read<QMCrossSellConfig>(xmlStr);
+            return xmlStr is null ? null : ModelXml.Read<QMCrossSellConfig>(xmlStr);
         }
         catch (XmlException error)
         {
@@ -62,12 +62,13 @@ public sealed partial class QMCrossSell
             return;
         }
 
-        crossableCsApps = DetermineSkuPriorityFromConfig()?.Where(sku => sku != ourSku).Select(Join).OfType<CsApp>().ToList();
-        if (crossableCsApps is null)
+        crossableCsApps = null;
+        if (DetermineSkuPriorityFromConfig() is not { } skus)
         {
             return;
         }
 
+        crossableCsApps = [.. skus.Where(sku => sku != ourSku).Select(Join).OfType<CsApp>()];
         PerformAdRotationCheck();
         Save();
         if (crossableCsApps.Count > 0)
@@ -88,7 +89,8 @@ public sealed partial class QMCrossSell
 
         if (GetAppDataFromDb(sku) is not { } appData)
         {
-            db.appData.Add(appData = new CsAppData { sku = sku });
+            appData = new CsAppData { sku = sku, currentRotationLimit = appConfig.rotationLimit };
+            db.appData.Add(appData);
         }
 
         appData.currentRotationLimit = Math.Max(appData.currentRotationLimit, appConfig.rotationLimit);

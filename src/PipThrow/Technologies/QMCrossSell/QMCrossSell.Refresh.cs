@@ -8,10 +8,7 @@ public sealed partial class QMCrossSell
 
     private bool AppResumeRoutineLock;
 
-    private bool IsConfigTooOld() =>
-        downloadConfigOnlyAfterXHours == 0
-        || !File.Exists(ConfigFilePath)
-        || (Clock.UtcNow - File.GetLastWriteTimeUtc(ConfigFilePath)).TotalHours >= downloadConfigOnlyAfterXHours;
+    private bool IsConfigTooOld() => CachedConfigFile.IsTooOld(ConfigFilePath, downloadConfigOnlyAfterXHours);
 
     private IEnumerator<Wait> OnAppResumeRoutine()
     {
@@ -25,6 +22,7 @@ public sealed partial class QMCrossSell
             ? StartRoutine(DownloadConfig_MergeConfigAndDb_CheckInstall_DownloadImages())
             : StartRoutine(CheckInstall_DownloadImages());
         AppResumeRoutineLock = false;
+        yield return Wait.NextFrame;
     }
 
     private IEnumerator<Wait> DownloadConfig_MergeConfigAndDb_CheckInstall_DownloadImages()
@@ -72,8 +70,7 @@ public sealed partial class QMCrossSell
 
     private void CacheConfig(byte[] text)
     {
-        AtomicFile.Write(ConfigFilePath, text);
-        File.SetLastWriteTimeUtc(ConfigFilePath, Clock.UtcNow); // Its age is measured by the game's clock, not the disk's.
+        CachedConfigFile.Write(ConfigFilePath, text);
         Trace($"{Tag}:: Download Config from QMServer successful.\n");
     }
 
@@ -82,6 +79,12 @@ public sealed partial class QMCrossSell
         if (crossableCsApps is not { Count: > 0 } apps)
         {
             Trace($"{Tag}No priority found in config or Config is not downloaded yet.\nSkip Download Image routine.");
+            yield break;
+        }
+
+        // A list can outlive the setting that fetched it, and a game without a server sends nothing anywhere.
+        if (serverApiPath.Length == 0)
+        {
             yield break;
         }
 

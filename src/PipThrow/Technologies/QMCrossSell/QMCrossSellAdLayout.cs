@@ -8,6 +8,9 @@ internal static class QMCrossSellAdLayout
     /// <summary>The ad is laid out in the pixels of its picture, which are coarser than the units of the kit.</summary>
     private const float KitScale = 0.6f;
 
+    /// <summary>The screen is narrower than the picture's shape, and the frame would otherwise touch its edges.</summary>
+    private const float Inset = 0.92f;
+
     public static SceneObject Build()
     {
         // An upright ad is matched to the screen's height, and a wide one to its width.
@@ -20,7 +23,8 @@ internal static class QMCrossSellAdLayout
         ad.view = root.Child("Ad View").Filling();
         ad.darkenPanel = ad.view.Backdrop("Darken Panel", alpha: 0.85f);
 
-        var picture = ad.adImage = ad.view.Child("Ad Image").At(0, 12).Sized(size.X, size.Y).Sorted(2)
+        var picture = ad.adImage = ad.view.Child("Inset").Scaled(Inset).Child("Ad Image").At(0, 12).Sized(size.X, size.Y)
+            .Sorted(2)
             .With(new Image { Fit = Fit.Inside })
             .With(new TouchArea { Clicked = ad.OpenButtonClicked });
         picture.Shape("Mount", Palette.Ink).Filling().Sorted(-1);

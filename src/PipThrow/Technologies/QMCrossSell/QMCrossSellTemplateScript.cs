@@ -15,7 +15,7 @@ public sealed class QMCrossSellTemplateScript : Component
     /// <summary>From an accepting tap until the ad has closed, so that the store opens once.</summary>
     private bool isOpenClicked;
 
-    public void SetAdImageSprite(Sprite? sprite) => adImage.Need<Image>().Sprite = sprite;
+    public void SetAdImageSprite(Sprite sprite) => adImage.Need<Image>().Sprite = sprite;
 
     public void ShowAd()
     {

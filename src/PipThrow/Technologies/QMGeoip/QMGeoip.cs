@@ -66,7 +66,7 @@ public sealed partial class QMGeoip : BasePlugin, IQMGeoip
         }
         catch (JsonException error)
         {
-            Log.Warning("Exception caught: " + error.Message);
+            Log.Warning($"Exception caught: {error}");
         }
     }
 

@@ -71,8 +71,9 @@ public sealed partial class QMRateUs
 
         // Feedback that is typed while a request is under way goes in a further one.
         isPerformingPost = true;
-        while (db.numOfPendingFeedbacksToServer is > 0 and var covered)
+        while (db.numOfPendingFeedbacksToServer > 0)
         {
+            var covered = db.numOfPendingFeedbacksToServer;
             var comment = AsComment(db.comments);
             Trace($"{Tag}Posting to url=[ {serverApiPath}{FeedbackPath} ], sku=[ {sku} ], comment=[ {comment} ]");
             var request = GameServer.PostTo(serverApiPath, FeedbackPath, ("sku", sku), ("comment", comment));

@@ -7,6 +7,8 @@ public sealed partial class QMRateUs
     private const string ModeNonIncent = "NonIncent";
     private const string ModeNon5Star = "Non5Star";
 
+    private static readonly List<int> DefaultGapsInMinutes = [8, 16, 24];
+
     /// <summary>Whether the prompt that was shown last offered coins.</summary>
     private bool isIncent;
 
@@ -23,7 +25,7 @@ public sealed partial class QMRateUs
 
     public void ShowRateUsIfConditionOk(List<int>? showInAppTimeMinuteList)
     {
-        var gaps = showInAppTimeMinuteList is { Count: > 0 } ? showInAppTimeMinuteList : [8, 16, 24];
+        var gaps = showInAppTimeMinuteList is { Count: > 0 } ? showInAppTimeMinuteList : DefaultGapsInMinutes;
         if (!CheckSwitches(nameof(ShowRateUs)) || IsOfferSpent(Remote.QMRateUsMode) || !IsPromptDue(gaps))
         {
             return;
@@ -33,8 +35,11 @@ public sealed partial class QMRateUs
         TechMgr.Stats.db.RateUsShowCount++;
 
         // The stage change waits for this flag, and only a prompt's answer lowers it.
-        GameStatus.isRateUsShowing = ShowRateUsByMode(Remote.QMRateUsMode);
+        GameStatus.isRateUsShowing = HasPrompt(Remote.QMRateUsMode);
+        ShowRateUsByMode(Remote.QMRateUsMode);
     }
+
+    private static bool HasPrompt(string? mode) => mode is ModeIncent or ModeNonIncent or ModeNon5Star;
 
     private static bool IsPromptDue(List<int> gapsInMinutes)
     {
@@ -57,16 +62,12 @@ public sealed partial class QMRateUs
         return isSpent;
     }
 
-    /// <summary>Whether a prompt was shown: an unknown mode has none.</summary>
-    private bool ShowRateUsByMode(string? mode)
+    private void ShowRateUsByMode(string? mode)
     {
-        if (mode is not (ModeIncent or ModeNonIncent or ModeNon5Star))
+        if (HasPrompt(mode))
         {
-            return false;
+            ShowRateUsByCondition(isIncent: mode == ModeIncent, isInReview: mode == ModeNon5Star || Remote.InReview);
         }
-
-        ShowRateUsByCondition(isIncent: mode == ModeIncent, isInReview: mode == ModeNon5Star || Remote.InReview);
-        return true;
     }
 
     /// <param name="isIncent">Whether to offer coins.</param>
@@ -106,12 +107,13 @@ public sealed partial class QMRateUs
 
     private void OnPlainAlertDismissed(int buttonIndex)
     {
-        GameStatus.isRateUsShowing = false;
         if (buttonIndex == Alert.PositiveButton)
         {
             RecordAgreement();
             __OpenAppStore();
         }
+
+        GameStatus.isRateUsShowing = false;
     }
 
     private void OnRateUsAlertDismissed(int buttonIndex)

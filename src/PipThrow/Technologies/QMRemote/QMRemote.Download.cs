@@ -57,8 +57,7 @@ public sealed partial class QMRemote
             || Config.ConfigVersion != downloaded.ConfigVersion
             || Config.ConfigSource != downloaded.ConfigSource;
         m_config = downloaded;
-        AtomicFile.Write(ConfigFilePath, text);
-        File.SetLastWriteTimeUtc(ConfigFilePath, Clock.UtcNow); // Its age is measured by the game's clock, not the disk's.
+        CachedConfigFile.Write(ConfigFilePath, text);
 
         if (onRemoteConfigRefreshedDelegate is { } refreshed)
         {

@@ -99,10 +99,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         return m_initCompleted;
     }
 
-    private bool IsCacheTooOld() =>
-        m_downloadConfigOnlyAfterXHours == 0
-        || !File.Exists(ConfigFilePath)
-        || (Clock.UtcNow - File.GetLastWriteTimeUtc(ConfigFilePath)).TotalHours >= m_downloadConfigOnlyAfterXHours;
+    private bool IsCacheTooOld() => CachedConfigFile.IsTooOld(ConfigFilePath, m_downloadConfigOnlyAfterXHours);
 
     private void LoadCachedConfig()
     {
