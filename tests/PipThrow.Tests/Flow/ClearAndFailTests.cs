@@ -16,6 +16,33 @@ public class ClearAndFailTests : FlowTest
     }
 
     [Fact]
+    public void A_clear_leaves_no_knife_hanging_in_the_air_and_no_countdown_on_the_next_stage()
+    {
+        Play(new StageParameters { knifeLeft = 5, extraKnife = 2, extraKnifeTime = 1, timer = 20 });
+        Game.RunUntil(() => GameScene.main.extraKnifeLeft == 0);
+        var falling = GameScene.main.extraKnife!;
+
+        ReportClear();
+        Game.Run(0.25f);
+        Assert.Equal((View.tempGroup, 0), (falling.Parent, falling.Need<Image>().Alpha));
+
+        Game.RunUntil(() => Model.nowStageOrder == CounterClockwise);
+        Assert.False(View.timerText.Object.IsShown);
+    }
+
+    [Fact]
+    public void A_fail_takes_both_clocks_away()
+    {
+        Play(new StageParameters { knifeLeft = 5, reverseTime = 4, speedSwitchTime = 3, timer = 1 });
+        var clocks = View.clockGroup.rotateObj.Parent!;
+        Assert.Equal(3, clocks.Children.Count(dial => dial.IsShown));
+
+        Game.RunUntil(() => GameStatus.isFail);
+
+        Assert.DoesNotContain(clocks.Children, dial => dial.IsShown);
+    }
+
+    [Fact]
     public void A_late_hit_turns_a_clear_into_a_fail_and_the_retry_can_be_cleared()
     {
         Game.StartAtStage(3);

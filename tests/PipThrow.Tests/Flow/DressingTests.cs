@@ -85,6 +85,7 @@ public class DressingTests : FlowTest
         Assert.Equal(View.targetSetList[4], Assert.Single(View.targetSetList, fruit => fruit.mainObj.Active));
         Assert.Equal(new Vector2(0, 300), Fruit.self.LocalPosition);
         Assert.All(Fruit.rotate.Children, item => Assert.Equal(Color.White, item.Need<Image>().Color));
+        Assert.Equal(3, Fruit.KnifeShadows().Count(shadow => shadow.IsShown && shadow.Need<Image>().Alpha == Knife.ShadowAlpha));
         Assert.False(View.handGroup.Active || GameModel.isFruitChange);
     }
 

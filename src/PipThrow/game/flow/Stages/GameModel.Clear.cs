@@ -7,7 +7,7 @@ public sealed partial class GameModel
     private const int FailsBetweenPhotos = 3;
     private const float BackdropSeconds = 0.6f;
 
-    /// <summary>A dropped knife that sticks just after the last thrown one reports the same clear again.</summary>
+    /// <summary>An attempt is cleared once, however often its clear is reported.</summary>
     private bool isClearing;
 
     private static bool IsWallPlain => Db.nowWallOrder == 0;
@@ -39,6 +39,7 @@ public sealed partial class GameModel
         Scenes.ScreenLock(true);
         ChooseNextWallColor();
         StopGame();
+        FadeOutFallingKnives();
         ShowClearBackdrop();
         if (playAnimation)
         {
@@ -123,6 +124,15 @@ public sealed partial class GameModel
         nowStageOrder >= TechMgr.Remote.Config.ShareShowFromStageNum - 1
         && Db.ShareShowFailCount < failCount
         && GameStatus.canShare;
+
+    /// <summary>The stop of play has halted them, and they would hang in the air.</summary>
+    private static void FadeOutFallingKnives()
+    {
+        foreach (var knife in View.tempGroup.Children)
+        {
+            knife.FadeTo(0, 0.1f);
+        }
+    }
 
     private static void ShowClearBackdrop()
     {

@@ -93,7 +93,7 @@ public sealed partial class GameModel
     {
         View.ActiveStoreUI(false);
         SetShown(false, View.menuGroup.self, View.attemptGroup, View.leftCount, View.playerKnife, View.playerKnifeStaticShadow);
-        SetShown(false, clockGroup.rotateObj, clockGroup.speedObj, clockGroup.speedBaseObj);
+        HideClocks();
     }
 
     private void FreezeFlyingKnives()

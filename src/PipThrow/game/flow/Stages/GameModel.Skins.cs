@@ -57,8 +57,8 @@ public sealed partial class GameModel
 
         View.handGroup.Active = true;
         targetGroup.self.Position = View.handGroup.Position;
-        targetGroup.self.MoveLocalY(FruitHome.Y, CarrySeconds, Ease.OutCubic);
-        View.handGroup.MoveLocalY(FruitHome.Y, CarrySeconds, Ease.OutCubic).Then(LetGoOfFruit);
+        targetGroup.self.MoveLocalY(Target.RestPosition.Y, CarrySeconds, Ease.OutCubic);
+        View.handGroup.MoveLocalY(Target.RestPosition.Y, CarrySeconds, Ease.OutCubic).Then(LetGoOfFruit);
         yield return Wait.Seconds(1.6f);
     }
 
@@ -78,6 +78,22 @@ public sealed partial class GameModel
         SetShown(true, chosen.mainObj, chosen.shadowObj);
     }
 
+    private void FadeInDressing()
+    {
+        const float Seconds = 0.5f;
+        foreach (var item in targetGroup.rotateTransform.Children)
+        {
+            item.FadeTo(1, Seconds, Ease.InCubic);
+        }
+
+        foreach (var shadow in targetGroup.KnifeShadows())
+        {
+            shadow.Active = true;
+            shadow.Need<Image>().Alpha = 0;
+            shadow.FadeTo(Knife.ShadowAlpha, Seconds, Ease.InCubic);
+        }
+    }
+
     private void LetGoOfFruit()
     {
         var (holding, left, right) = (View.handGroup.Children[0], View.handGroup.Children[1], View.handGroup.Children[2]);
@@ -88,10 +104,7 @@ public sealed partial class GameModel
         {
             holding.Active = true;
             View.handGroup.Active = false;
-            foreach (var picture in PicturesOnFruit())
-            {
-                picture.Object.FadeTo(1, 0.5f, Ease.InCubic);
-            }
+            FadeInDressing();
         });
 
         static Tween Open(SceneObject hand, int side)

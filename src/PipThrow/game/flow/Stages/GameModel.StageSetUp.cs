@@ -5,8 +5,6 @@ public sealed partial class GameModel
 {
     private const float DefaultShotSeconds = 0.2f;
 
-    private static readonly Vector2 FruitHome = new(0, 300);
-
     private bool IsNewestStage => nowStageOrder >= Db.highestStageOrderStay;
 
     private void ResetPlay()
@@ -64,7 +62,7 @@ public sealed partial class GameModel
         clockGroup.speedObj.CancelTweens();
         clockGroup.rotateImg.FillAmount = clockGroup.speedObj1Img.FillAmount = 0;
         HideClocks();
-        SetShown(false, clockGroup.fastTextObj, clockGroup.leftTextObj, clockGroup.rightTextObj);
+        SetShown(false, clockGroup.fastTextObj, clockGroup.leftTextObj, clockGroup.rightTextObj, View.timerText.Object);
     }
 
     private void HideClocks()
@@ -90,7 +88,7 @@ public sealed partial class GameModel
         QMAnimation.Instance.StopShake(targetGroup.self);
         targetGroup.self.CancelTweens();
         targetGroup.self.Scale = Vector2.One;
-        targetGroup.self.LocalPosition = FruitHome;
+        targetGroup.self.LocalPosition = Target.RestPosition;
         targetGroup.imgGroupTransform.LocalPosition = Vector2.Zero;
     }
 
