@@ -157,7 +157,7 @@ public sealed partial class GameModel
 
     private void Stick(SceneObject knife)
     {
-        knife.LocalPosition = new Vector2(0, (nowParam.targetSize * -173) - 178);
+        knife.LocalPosition = new Vector2(0, -Knife.StuckDistance(nowParam.targetSize));
         knife.Active = true;
         knife.MoveUnder(targetGroup.rotateTransform);
         knife.MakeFirstSibling();

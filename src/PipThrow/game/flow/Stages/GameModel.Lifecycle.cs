@@ -121,7 +121,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    private static void ShowMenuButtonIfDue() => View.menuGroup.self.Active |= Db.highestStageOrderStay > 1;
+    private static void ShowMenuButtonIfDue() => View.menuGroup.self.Active |= Db.highestStageOrderStay >= FirstStageWithMenu;
 
     private static void AllotStageCoins()
     {

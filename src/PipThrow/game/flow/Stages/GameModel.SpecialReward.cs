@@ -12,9 +12,9 @@ public sealed partial class GameModel
         GameStatus.isBossRewardShowing = true;
         nowBossOrder = BossOrderOf(nowStageOrder);
         nowBossStage = nowStageOrder;
-        var knifeModel = (GameScene.storeModel.BossKnifeOrder(nowBossOrder) / 3) - 1;
+        var knifeModel = (GameScene.storeModel.BossKnifeOrder(nowBossOrder) / GameStatus.ColorsPerKnife) - 1;
         OpenKnifePanel();
-        PresentKnife(knifeSetList[knifeModel].color[2].Need<Image>().Sprite);
+        PresentKnife(knifeSetList[knifeModel].color[^1].Need<Image>().Sprite);
         GameScene.storeView.itemBossViewList[knifeModel].Active = false;
         GameStatus.stayInScene = StayInScene.BossReward;
         yield return Wait.While(static () => GameStatus.isBossRewardShowing);

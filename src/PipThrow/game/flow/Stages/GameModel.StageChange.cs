@@ -4,6 +4,7 @@ namespace PipThrow;
 public sealed partial class GameModel
 {
     private const int LastStageWithKnob = 1;
+    private const int FirstStageWithMenu = 2;
     private const int LastStageBeforeRateUs = 14;
     private const int AttemptsPerReminder = 10;
     private const float SlideSeconds = 0.3f;
@@ -107,7 +108,7 @@ public sealed partial class GameModel
 
         GameScene.main.Init();
         PauseUnlessPaused();
-        if (nowStageOrder >= 2)
+        if (nowStageOrder >= FirstStageWithMenu)
         {
             ShowMenuNotice(NoticeTag.Select);
         }
@@ -140,9 +141,13 @@ public sealed partial class GameModel
         }
 
         BeginEntry();
-        if (!GameStatus.isHomeShowing && (isFruitChange ? StartFruitSwitch() : StartCoinEntryIfDue()) is { } entry)
+        if (!GameStatus.isHomeShowing && isFruitChange)
         {
-            yield return entry;
+            yield return StartFruitSwitch();
+        }
+        else if (!GameStatus.isHomeShowing && StartCoinEntryIfDue() is { } coinEntry)
+        {
+            yield return coinEntry;
         }
 
         GameScene.main.Init();

@@ -75,9 +75,9 @@ public sealed partial class GameModel
 
     private static void CountItemUsage()
     {
-        Db.fruitFrameDataList?[Db.selectedFruitFrame].itemUsageNumOfStages += 1;
-        Db.knifeFrameDataList?[Db.selectedKnifeFrame].itemUsageNumOfStages += 1;
-        Db.wallFrameDataList?[Db.selectedWallFrame].itemUsageNumOfStages += 1;
+        Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages++;
+        Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages++;
+        Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages++;
     }
 
     private Routine StartFruitSwitch()

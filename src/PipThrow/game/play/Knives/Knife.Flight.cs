@@ -12,6 +12,11 @@ public sealed partial class Knife : IFrameListener
 
     private static float FruitSize => GameScene.model.nowParam.targetSize;
 
+    // Where a throw and a drop end, each within a few units of the depth at which the knife will stick.
+    private static float PlaceBelowFruit => 120 - (170 * FruitSize);
+
+    private static float PlaceAboveFruit => 475 + (170 * FruitSize);
+
     /// <summary>Winds up and flies at the fruit. One last knife in three flies in slow motion.</summary>
     public void StartShot()
     {
@@ -28,7 +33,7 @@ public sealed partial class Knife : IFrameListener
             }
 
             Object.TurnTo(0, GameStatus.nowShotTime, Ease.InSine);
-            Object.MoveLocalY(120 - (170 * FruitSize), GameStatus.nowShotTime).Then(Land);
+            Object.MoveLocalY(PlaceBelowFruit, GameStatus.nowShotTime).Then(Land);
         });
     }
 
@@ -37,7 +42,7 @@ public sealed partial class Knife : IFrameListener
     {
         (Object.Position, Object.Rotation, isTopKnife) = (new Vector2(0, height), 180, true);
         TakeOff();
-        Object.MoveLocalY((170 * FruitSize) + 475, seconds).Then(Land);
+        Object.MoveLocalY(PlaceAboveFruit, seconds).Then(Land);
     }
 
     /// <summary>A menu opened during the slow motion moves at its usual pace.</summary>

@@ -6,6 +6,9 @@ public sealed partial class MainGame
     /// <summary>In world units: a timed knife starts out of sight.</summary>
     private const float HeightAboveScreen = 3;
 
+    /// <summary>A timed knife falls for as long as this many throws fly.</summary>
+    private const float FlightsPerTimedDrop = 2.4f;
+
     /// <summary>The timed knives that are still to drop.</summary>
     public int extraKnifeLeft;
 
@@ -47,7 +50,8 @@ public sealed partial class MainGame
         {
             yield return waitWhilePause;
             extraKnifeLeft--;
-            ShotTopKnife(GameStatus.nowShotTime * 2 * 1.2f, Screen.ToWorld(new Vector2(0, Screen.Height)).Y + HeightAboveScreen);
+            var topOfScreen = Screen.ToWorld(new Vector2(0, Screen.Height)).Y;
+            ShotTopKnife(GameStatus.nowShotTime * FlightsPerTimedDrop, topOfScreen + HeightAboveScreen);
             tweenObjList.Add(timekeeper);
             yield return timekeeper.Delay(nowParam.extraKnifeTime);
         }
@@ -106,6 +110,7 @@ public sealed partial class MainGame
     private void DropMirrorKnife()
     {
         var fruitY = targetGroup.target.Position.Y;
-        ShotTopKnife(GameStatus.nowShotTime * 1.25f, fruitY + MathF.Floor(fruitY - GameScene.view.playerKnife.Position.Y));
+        var height = fruitY + MathF.Floor(fruitY - GameScene.view.playerKnife.Position.Y);
+        ShotTopKnife(GameStatus.nowShotTime * (1 + Knife.WindUpShare), height);
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class MainGame : Component, IFrameListener
     /// <summary>The degrees a second that one unit of speed turns the fruit.</summary>
     public const float DegreesPerSpeed = 0.48f;
 
+    /// <summary>A swinging speed takes this many frames from one limit to the other.</summary>
+    private const float FramesPerSwing = 800;
+
     /// <summary>Every feature waits on this before each timed step, so a pause holds them all.</summary>
     public readonly Wait waitWhilePause = Wait.While(static () => GameStatus.isPause);
 
@@ -110,7 +113,7 @@ public sealed partial class MainGame : Component, IFrameListener
         var factor = stage.extraKnife == 0 ? ApplyRubberBanding() : 1;
         nowRotateSpeed = (GameStatus.startInCW ? -slower : slower) * factor;
         (minRotateSpeed, maxRotateSpeed) = (min * factor, max * factor);
-        rotateSpeedCount = (Math.Abs(max) + Math.Abs(min)) * 0.01f * 0.125f;
+        rotateSpeedCount = (Math.Abs(max) + Math.Abs(min)) / FramesPerSwing;
     }
 
     /// <summary>Stretches the periods for a player who keeps failing, and gives the factor for the speeds.</summary>
