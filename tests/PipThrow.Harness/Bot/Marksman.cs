@@ -3,17 +3,17 @@ namespace PipThrow.Harness;
 /// <summary>Watches one attempt step by step, and says when to throw so that every knife still to come finds room.</summary>
 internal sealed class Marksman
 {
-    /// <summary>The fewest steps in a row that it throws in: their first and last are 50 ms apart.</summary>
+    // Windows, in steps in a row: the first and last are 50 ms apart in the narrow one, 150 ms in the wide one.
     private const int NarrowWindow = 4;
-    private const int WideWindow = 7;
+    private const int WideWindow = 10;
     private const int LongestLook = 16;
 
     /// <summary>Nobody taps faster than five times a second.</summary>
     private const int StepsBetweenThrows = 12;
 
-    // As the wait for a chance grows it settles for a narrow one, then for any safe one, and at last just throws.
-    private const int FussySteps = 5 * 60;
-    private const int TidySteps = 15 * 60;
+    // As the wait for a chance grows it settles for ever narrower ones, then for any safe one, and at last just throws.
+    private const int FussySteps = 12 * 60;
+    private const int TidySteps = 20 * 60;
     private const int PatientSteps = 40 * 60;
 
     private const float SafetyDegrees = 0.2f;
@@ -42,10 +42,10 @@ internal sealed class Marksman
             return false;
         }
 
-        var stepsAhead = CountGoodSteps(Math.Min(LongestLook, steadySteps - Forecast.FlightSteps));
+        var wanted = WantedWindow();
+        var stepsAhead = CountGoodSteps(Math.Min(LongestLook, steadySteps - Forecast.FlightSteps), wanted);
         stepsOpen = stepsAhead == 0 ? 0 : stepsOpen + 1;
         var steps = Math.Min(LongestLook, stepsOpen + stepsAhead - 1);
-        var wanted = Stage.timer != 0 || stepsWaited > FussySteps ? NarrowWindow : WideWindow;
         var isChance = steps >= wanted && stepsOpen >= wanted / 2;
         if (++stepsWaited < StepsBetweenThrows || (!isChance && stepsWaited < PatientSteps))
         {
@@ -62,11 +62,11 @@ internal sealed class Marksman
     private static bool IsSafe(Rim rim, float landing) =>
         PlacesTakenBy(landing).All(place => rim.DistanceFrom(place) > rim.KnifeDegrees + SafetyDegrees);
 
-    /// <summary>The degrees to leave free for each knife to come: a narrow window at top speed, or as much as there is.</summary>
-    private static float LeewayFor(Rim rim, int knives)
+    /// <summary>The degrees to leave free for each knife to come: a window at top speed, or as much as there is.</summary>
+    private static float LeewayFor(Rim rim, int knives, int window)
     {
         var fastest = Math.Max(Math.Abs(Main.maxRotateSpeed), Math.Abs(Main.minRotateSpeed));
-        var leeway = NarrowWindow * fastest * MainGame.DegreesPerSpeed * Clock.StepSeconds;
+        var leeway = window * fastest * MainGame.DegreesPerSpeed * Clock.StepSeconds;
         while (leeway > 0 && rim.RoomFor(leeway) < knives)
         {
             leeway--;
@@ -75,12 +75,20 @@ internal sealed class Marksman
         return leeway;
     }
 
+    /// <summary>Against the clock it is fussy only for this knife's share of the time that is left.</summary>
+    private int WantedWindow()
+    {
+        var patience = Stage.timer == 0 ? FussySteps : (Main.TimeCount - 1) / Clock.StepSeconds / GameStatus.nowKnifeLeft;
+        var spent = Math.Min(1, stepsWaited / Math.Max(1, patience));
+        return (int)MathF.Ceiling(float.Lerp(WideWindow, NarrowWindow, spent));
+    }
+
     /// <summary>For how many steps from now on a throw would be a good one.</summary>
-    private int CountGoodSteps(int limit)
+    private int CountGoodSteps(int limit, int window)
     {
         var rim = Rim.Now;
         var perThrow = Stage.shotTop ? 2 : 1;
-        var leeway = LeewayFor(rim, GameStatus.nowKnifeLeft * perThrow);
+        var leeway = LeewayFor(rim, GameStatus.nowKnifeLeft * perThrow, window);
         var roomToKeep = stepsWaited > TidySteps ? 0 : (GameStatus.nowKnifeLeft - 1) * perThrow;
         return Enumerable.Range(0, Math.Max(0, limit)).TakeWhile(IsGood).Count();
 
