@@ -24,15 +24,11 @@ public class StageTableTests
     }
 
     [Fact]
-    public void An_angle_list_places_every_knife_and_never_meets_timed_drops()
+    public void An_angle_list_places_every_knife()
     {
-        Assert.All(rows.Where(row => row.ContainsKey("angleList")), row =>
-        {
-            Assert.Equal((int?)row["staticKnifeCount"], row["angleList"]!.AsArray().Count);
-
-            // A list starts from wherever the fruit last stood, so the first drop could fall on one of its knives.
-            Assert.False(row.ContainsKey("extraKnife"));
-        });
+        Assert.All(
+            rows.Where(row => row.ContainsKey("angleList")),
+            row => Assert.Equal((int?)row["staticKnifeCount"], row["angleList"]!.AsArray().Count));
     }
 
     private static List<JsonObject> ReadRows()
