@@ -90,7 +90,7 @@ public sealed partial class GameModel
         View.blackBg.Active = false;
         touchPlayer[0]?.SortingOrder += 1;
         View.targetGroup.self.Scale = Vector2.One;
-        View.targetGroup.self.LocalY = FruitHome.Y;
+        View.targetGroup.self.LocalY = Target.RestPosition.Y;
     }
 
     /// <summary>Of the two knives that met. A fail by the clock has none.</summary>
