@@ -7,6 +7,7 @@ public sealed class PopupTests : RewardTest
     [Fact]
     public void With_the_gate_closed_a_coin_on_the_fruit_opens_its_popup_and_a_video_claims_it()
     {
+        using var decimalComma = new CultureScope("de-DE");
         game.StartAtStage(StageWithTwoPieces - 1).ClearStage();
         game.Run(2);
         Assert.Equal([true, true], game.Root.AllShown<Coin>().Select(coin => coin.isCoin));

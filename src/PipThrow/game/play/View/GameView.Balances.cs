@@ -1,13 +1,11 @@
-using System.Globalization;
-
 namespace PipThrow;
 
 // The reward layer's counters and buttons.
 public sealed partial class GameView : IFrameListener
 {
-    public void gemCountChangeEventCallBack(float value) => gemText.Text = value.ToString(CultureInfo.InvariantCulture);
+    public void gemCountChangeEventCallBack(float value) => gemText.Text = Amount.Text(value);
 
-    public void goldCountChangeEventCallBack(float value) => goldText.Text = value.ToString(CultureInfo.InvariantCulture);
+    public void goldCountChangeEventCallBack(float value) => goldText.Text = Amount.Text(value);
 
     public void OnFrame() => buttonExchangeLight.Turn(-1);
 
