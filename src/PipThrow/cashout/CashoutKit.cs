@@ -68,12 +68,15 @@ internal static class CashoutKit
     {
         var balances = new BalanceDisplay();
         var group = root.Child("Balances").With(balances);
-        var plate = Color.Rgb(0x434669);
-        group.Chip("Coins", TokenSprite, out balances.Coins)
-            .At(CashoutHudLayout.CounterX, CashoutHudLayout.CoinsY).AsImage().Color = plate;
-        group.Chip("Diamonds", DiamondSprite, out balances.Diamonds)
-            .At(CashoutHudLayout.CounterX, CashoutHudLayout.DiamondsY).AsImage().Color = plate;
+        group.StarCoinCounter(out balances.Coins);
+        group.DiamondCounter(out balances.Diamonds);
     }
+
+    public static SceneObject StarCoinCounter(this SceneObject parent, out Label balance) =>
+        Counter(parent, "Gold", CounterColumn.Row.StarCoins, TokenSprite, out balance);
+
+    public static SceneObject DiamondCounter(this SceneObject parent, out Label balance) =>
+        Counter(parent, "Gem", CounterColumn.Row.Diamonds, DiamondSprite, out balance);
 
     /// <summary>Makes a sand well scroll, and returns the column that its rows go into.</summary>
     public static SceneObject ScrollingColumn(this SceneObject well)
@@ -101,4 +104,13 @@ internal static class CashoutKit
     public static Label AsLabel(this SceneObject self) => self.Need<Label>();
 
     public static Image AsImage(this SceneObject self) => self.Need<Image>();
+
+    private static SceneObject Counter(SceneObject parent, string name, CounterColumn.Row row, string icon, out Label balance)
+    {
+        var counter = parent.CounterRow($"{name} Group", row);
+        counter.CounterPlate(width: 410);
+        balance = counter.CounterNumber(room: 232);
+        counter.CounterIcon($"{name} Count Img", icon);
+        return counter;
+    }
 }

@@ -56,5 +56,9 @@ internal sealed class RewardTour : ITour
         game.FinishVideo();
         game.Run(3.5f);
         yield return "big";
+
+        game.Relaunch(() => game.SaveRecord(1));
+        game.ReachPlay().Run(1.5f);
+        yield return "first-stage";
     }
 }

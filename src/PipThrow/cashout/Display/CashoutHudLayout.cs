@@ -3,22 +3,18 @@ namespace PipThrow;
 /// <summary>The reward layer's heads-up counters and buttons. All but the coin counter wait for the gate.</summary>
 internal static class CashoutHudLayout
 {
-    public const float CounterX = -392;
-    public const float CoinsY = 900;
-    public const float DiamondsY = 800;
-
     private const float ButtonY = -1070;
 
     private static readonly string[] GarnishFruits = ["orange", "kiwi", "watermelon", "lemon", "grapefruit", "dragon-fruit"];
 
     public static void Build(SceneObject topCanvas, GameView view)
     {
-        view.goldGroup = topCanvas.Child("Gold Group").At(CounterX, CoinsY);
-        Garnish(view.goldGroup).At(112, 26);
-        view.buttonGold = Counter(view.goldGroup, "Gold", CashoutKit.TokenSprite, out view.goldText);
+        view.goldGroup = topCanvas.StarCoinCounter(out view.goldText);
+        view.buttonGold = view.goldGroup.ChildAt("Plate")!;
+        Garnish(view.buttonGold);
 
-        view.gemGroup = topCanvas.Child("Gem Group").At(CounterX, DiamondsY).Hidden();
-        view.buttonGem = view.gemTextGroup = Counter(view.gemGroup, "Gem", CashoutKit.DiamondSprite, out view.gemText);
+        view.gemGroup = view.gemTextGroup = topCanvas.DiamondCounter(out view.gemText).Hidden();
+        view.buttonGem = view.gemGroup.ChildAt("Plate")!;
         view.gemImgObj = view.gemGroup.ChildAt("Gem Count Img")!;
 
         var exchange = topCanvas.Add(new ButtonExchange());
@@ -41,25 +37,16 @@ internal static class CashoutHudLayout
         }
     }
 
-    /// <summary>A slice of fruit tucked behind the counter. The stage flow shows another one after every stage.</summary>
-    private static SceneObject Garnish(SceneObject counter)
+    /// <summary>A slice of fruit set into the plate's round end. The stage flow shows another one after every stage.</summary>
+    private static void Garnish(SceneObject plate)
     {
-        var group = counter.Child("ImgGroupTavik");
+        const float Size = CounterColumn.PlateHeight - 16;
+        var setting = plate.Shape("Setting", Palette.Cream, cornerRadius: Size / 2).Sized(Size);
+        var group = setting.Anchored(1, 0.5f).At(-CounterColumn.PlateHeight / 2, 0).Child("ImgGroupTavik");
         foreach (var fruit in GarnishFruits)
         {
-            group.Picture(fruit, $"fruits/{fruit}").Sized(76).Active = fruit == GarnishFruits[0];
+            group.Picture(fruit, $"fruits/{fruit}").Sized(Size - 8).Active = fruit == GarnishFruits[0];
         }
-
-        return group;
-    }
-
-    private static SceneObject Counter(SceneObject group, string name, string icon, out Label text)
-    {
-        var plate = group.Chip("Plate", icon, out text);
-        var picture = plate.ChildAt("Icon")!;
-        picture.Name = $"{name} Count Img";
-        picture.Anchored(0.5f, 0.5f).At(-112, 0).PutUnder(group);
-        return plate;
     }
 
     private static SceneObject Badge(SceneObject parent, string tone, string picture, float size, Action clicked)

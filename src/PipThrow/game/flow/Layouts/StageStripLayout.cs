@@ -22,5 +22,5 @@ internal static class StageStripLayout
     }
 
     public static void ClearRoom(GameView view, StoreView store) =>
-        view.stageNumScrollPanel.Parent!.Add(new StripClearance([store.coinBase.Parent!, store.enterBtn, view.menuGroup.self]));
+        view.stageNumScrollPanel.Parent!.Add(new StripClearance([store.coinBase.Parent!, view.menuGroup.self]));
 }

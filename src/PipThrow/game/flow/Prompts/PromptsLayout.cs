@@ -76,7 +76,8 @@ internal static class PromptsLayout
         var light = view.storeBtnLight = canvas.Picture("Store Button Light", "ui/glow", Palette.Sun).Sized(520).Hidden();
         light.Position = storeButton.Position;
 
-        mask.Picture("Hand", "hands/point").Position = storeButton.Position + (new Vector2(150, -250) / Screen.CanvasUnits);
-        mask.Headline("Text", "You have enough coins!\nOpen the store.", 76).At(0, -250);
+        var hand = mask.Picture("Hand", "hands/point").Turned(75);
+        hand.Position = storeButton.Position + (new Vector2(300, 50) / Screen.CanvasUnits);
+        mask.Headline("Text", "You have enough coins!\nOpen the store.", 76).At(0, -220);
     }
 }

@@ -12,7 +12,7 @@ public sealed class StripClearance(SceneObject[] buttons) : Component, IFrameLis
     {
         var strip = GameScene.view.stageNumScrollPanel;
 
-        // A won knife flies to the store's button, and the store may be visited before the strip scrolls on.
+        // A won knife's panel leads to the store, which may be visited before the strip scrolls on.
         var areButtonsNeeded = GameScene.view.bossRewardItem.IsShown || GameStatus.isStoreShowing;
         strip.Opacity = areButtonsNeeded ? 0 : 1;
 

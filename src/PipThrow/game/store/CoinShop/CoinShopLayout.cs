@@ -8,7 +8,7 @@ internal static class CoinShopLayout
         var shop = parent.Add(new CoinShopPanel());
         view.coinShopGroup = shop.group = parent.Backdrop("Coin Shop").Hidden();
         BuildWindow(shop);
-        BuildCoinBar(parent.Child("Coin Bar").Anchored(0, 1).At(62, -68).Scaled(0.72f), shop, store, view);
+        BuildCoinBar(parent.CounterRow("Coin Bar", CounterColumn.Row.GameCoins), shop, store, view);
         return shop;
     }
 
@@ -32,13 +32,12 @@ internal static class CoinShopLayout
 
     private static void BuildCoinBar(SceneObject bar, CoinShopPanel shop, StoreView store, GameView view)
     {
-        // The balance is drawn in white or in black, so the bar is halfway between the two.
-        store.coinBase = bar.Shape("Base", Palette.Slate, cornerRadius: 50).Pivoted(0, 0.5f).Sized(185, 100);
+        // The plate grows with the balance, and the button moves along with its end.
+        store.coinBase = bar.CounterPlate(width: 185);
 
         view.coinTextGroup = bar.Child("Counter");
-        var balance = view.coinTextGroup.Child("Balance").Pivoted(0, 0.5f).At(70, 3);
-        view.coinText = balance.Add(new Label("0", 82) { Across = Align.Start });
-        view.coinImgObj = view.coinImgTrans = view.coinTextGroup.Picture("Coin Count Img", "ui/coin").Sized(116);
+        view.coinText = view.coinTextGroup.CounterNumber(room: 210);
+        view.coinImgObj = view.coinImgTrans = view.coinTextGroup.CounterIcon("Coin Count Img", "ui/coin");
         view.coinImgLPos = view.coinImgObj.LocalPosition;
 
         shop.btn = bar.RoundButton("Coin Shop Button", "plus", Tone.Green, shop.OnOpenBtnDown).Scaled(0.8f).At(192, -3);

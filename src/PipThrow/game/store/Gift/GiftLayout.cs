@@ -3,7 +3,8 @@ namespace PipThrow;
 /// <summary>The gift bar at the foot of the screen, its tutorial, and the window that the gift rises into.</summary>
 internal static class GiftLayout
 {
-    private const float TrackWidth = 820;
+    /// <summary>Leaves room for the store's button on the left, and for the box at the goal on the right.</summary>
+    private const float TrackWidth = 700;
 
     /// <summary>Where the box comes to rest: one world unit above the middle.</summary>
     private static float BoxY => Screen.CanvasUnits;
@@ -32,7 +33,7 @@ internal static class GiftLayout
     {
         gift.self = root.Child("Bar");
         gift.self.Anchors = new Rect(Vector2.Zero, new Vector2(1, 0.14f));
-        var track = gift.self.Picture("Track", "ui/bar-track").Sized(TrackWidth + 20, 64).At(-40, 0);
+        var track = gift.self.Picture("Track", "ui/bar-track").Sized(TrackWidth + 20, 64).At(30, 0);
         gift.cutLineImg = track.Picture("Cut Line", "store/cut-line").Sized(TrackWidth - 30, 20).Need<Image>();
         gift.cutLineImg.Enabled = false;
 
@@ -44,7 +45,9 @@ internal static class GiftLayout
         gift.fillLineGoalTransform = track.Child("Goal").At(TrackWidth / 2, 0);
         gift.fillLineGoalTransform.Picture("Box", "ui/gift-closed").Sized(160).At(56, 20);
         gift.fillLineHead = track.Picture("Head", "icons/knife").Sized(110).Pivoted(0.12f, 0.12f).At(-TrackWidth / 2, 14);
-        gift.fillLineHeadTextOBj = gift.fillLineHead.Headline("Count", "", 52).At(0, 72);
+
+        // Scaled down, so that the count stays on the screen when it stands to the right of the head.
+        gift.fillLineHeadTextOBj = gift.fillLineHead.Child("Sign").At(0, 90).Scaled(0.6f).Headline("Count", "", 82);
     }
 
     private static void BuildWindow(SceneObject root, GiftMgr gift)

@@ -3,11 +3,13 @@ namespace PipThrow;
 /// <summary>The store button: a handle on the edge of the store's panel, which is all that shows of it during play.</summary>
 internal static class StoreButtonLayout
 {
-    private const float BottomY = 913;
+    /// <summary>Between the clocks above it and the reward layer's buttons below.</summary>
+    private const float CentreY = -880;
 
     public static void Build(SceneObject panel, StoreView view, StoreController ctrl)
     {
-        var button = view.enterBtn = panel.Child("Enter Button").Anchored(1, 0.5f + (BottomY / Screen.CanvasSize.Y));
+        var bottomY = CentreY - (StoreController.EnterBtnUpper.Y / 2);
+        var button = view.enterBtn = panel.Child("Enter Button").Anchored(1, 0.5f + (bottomY / Screen.CanvasSize.Y));
         (button.LowerOffset, button.UpperOffset) = (StoreController.EnterBtnLower, StoreController.EnterBtnUpper);
 
         // It belongs to the play screen: the menu dims it, though its tutorial's mask does not.

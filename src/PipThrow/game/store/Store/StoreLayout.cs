@@ -40,8 +40,8 @@ internal static class StoreLayout
         view.topGroup = canvas.Child("Top Group").Filling().Hidden();
         view.topGroup.UpperOffset = new Vector2(0, StoreModel.TopBarRise);
         var awning = view.topGroup.Picture("Awning", "store/awning").Anchored(0.5f, 1).At(0, -135);
-        awning.Headline("Title", "STORE", 88).At(0, 60);
-        awning.RoundButton("Exit Button", "close", Tone.Yellow, ctrl.OnExitBtnDown).At(466, 50).Scaled(0.9f);
+        awning.Headline("Title", "STORE", 88).At(0, 42);
+        awning.RoundButton("Exit Button", "close", Tone.Yellow, ctrl.OnExitBtnDown).At(462, 36).Scaled(0.9f);
     }
 
     private static void BuildTabs(SceneObject tabs, StoreView view, StoreController ctrl)
