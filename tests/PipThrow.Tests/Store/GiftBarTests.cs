@@ -61,7 +61,9 @@ public sealed class GiftBarTests : IDisposable
         game.ShowGiftBar(newKnives: 1);
         game.RunUntil(() => !Scenes.IsLocked);
         Assert.Contains("wow!\nmake 25 throws", game.Texts);
-        Assert.True(GameStatus.isPause);
+        Gift.OnCloseBtnDown();
+        CoinShopPanel.instance.OnOpenBtnDown();
+        Assert.True(GameStatus.isPause && !CoinShopPanel.instance.isPanelShowing);
 
         game.Tap("Gift Button");
         game.Tap("Gift Button");

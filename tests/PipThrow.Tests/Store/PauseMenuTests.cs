@@ -108,6 +108,21 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_menu_dismisses_its_hint_and_hides_the_cards_button_until_it_closes()
+    {
+        game.OpenGate().StartAtStage(4);
+        var (hint, cards) = (GameScene.view.menuGroup.dialog, GameScene.view.buttonPaypal);
+        (GameStatus.stageDataList[2].coinLeft, GameStatus.noticeTag) = (1, NoticeTag.Select);
+        GameScene.model.ShowMenuNotice();
+        Assert.True(hint.IsShown && cards.IsShown);
+
+        game.OpenMenu();
+        Assert.False(hint.IsShown || cards.IsShown);
+        game.Press(Key.Back);
+        Assert.True(cards.IsShown);
+    }
+
+    [Fact]
     public void The_switches_silence_the_game_and_are_remembered()
     {
         game.StartAtStage(3).OpenMenu();

@@ -57,6 +57,32 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_store_button_stays_silent_during_an_intro_and_while_its_badge_hops()
+    {
+        game.StartAtStage(2).Sounds.Clear();
+
+        GameStatus.isIntroShowing = true;
+        game.Tap("Store Button");
+        (GameStatus.isIntroShowing, Model.canOpenStore) = (false, false);
+        game.Tap("Store Button");
+
+        Assert.Empty(game.Sounds);
+        Assert.Empty(Db.storeSessionList);
+    }
+
+    [Fact]
+    public void The_random_frame_cannot_be_chosen_but_a_random_fruit_can()
+    {
+        game.StartAtStage(2).OpenStore();
+        GameScene.storeCtrl.OnFrameDown(0);
+        Assert.Equal((1, 1), (Db.selectedFruitFrame, Model.clickedNowFrameOrder));
+
+        GameScene.storeCtrl.RandomChangeFruit();
+        game.SettleIn(StayInScene.Game);
+        Assert.Equal(Db.nowFruitOrder + 1, Db.storeSessionList[0].fruitFrame_ChangeOrder);
+    }
+
+    [Fact]
     public void A_new_knife_and_wall_show_in_the_same_attempt_and_after_a_restart()
     {
         game.StartAtStage(2).Bot.Stick(1);

@@ -136,7 +136,8 @@ public sealed class CoinShopPanel : Component
     {
         panel.LocalX = 0;
         Scenes.ScreenLock(false);
-        GameScene.view.coinShopGroup.Active = isPanelShowing = false;
+        GameScene.view.coinShopGroup.Active = false;
+        isPanelShowing = false;
         if (!GameStatus.isMenuShowing && !GameStatus.isStoreShowing)
         {
             GameScene.model.ResumeAll();

@@ -33,7 +33,9 @@ public sealed partial class GiftMgr
     public IEnumerator<Wait> ShowPokeKnifeGift()
     {
         GameScene.model.PauseAll();
-        canClaimCoin = closeBtnObj.Active = CoinShopPanel.instance.canOpenPanel = false;
+        canClaimCoin = false;
+        closeBtnObj.Active = false;
+        CoinShopPanel.instance.canOpenPanel = false;
         ShowStoreAndMenuButtons(false);
         yield return fillLine.ScaleY(1, 0.1f);
 
@@ -50,12 +52,13 @@ public sealed partial class GiftMgr
         yield return GameScene.model.StartRoutine(GameScene.model.VideoRewarded_Coin(giftCoin));
 
         closeBtnObj.Active = true;
-        gift.Active = giftMask.Active = cutLineImg.Enabled = isGiftEnd = false;
+        gift.Active = giftMask.Active = cutLineImg.Enabled = false;
         PlaceCount();
         ShowCount();
         SetFillWidth(0);
         fillLine.ScaleY(ThinFill, 0.1f);
         Db.getGiftRewardOnStageNumList.Add(GameScene.model.nowStageOrder + 1);
+        isGiftEnd = false;
         yield return Wait.Until(() => isGiftEnd);
     }
 
@@ -85,7 +88,9 @@ public sealed partial class GiftMgr
     {
         ShowStoreAndMenuButtons(true);
         btnObj.Active = bg.Active = closeBtnObj.Active = false;
-        fillLine.Active = isGiftEnd = CoinShopPanel.instance.canOpenPanel = true;
+        CoinShopPanel.instance.canOpenPanel = true;
+        fillLine.Active = true;
+        isGiftEnd = true;
         HideGiftBar();
     }
 

@@ -45,6 +45,10 @@ public sealed partial class GiftMgr : Component
 
     public int giftCoin => ForNextGift(QMTuner.globalParam.giftCoin);
 
+    public SceneObject fillLineRectTransform => fillLine;
+
+    public SceneObject fillLineHeadTransform => fillLineHead;
+
     private float Progress => giftKnifePoke / giftPokeGoal;
 
     private static GameDb Db => GameStatus.Db;
@@ -107,6 +111,8 @@ public sealed partial class GiftMgr : Component
             giftKnifePoke++;
             ShowCount();
             fillLine.Animate(fillLine.Size.X, Progress * fillLineFullSizeDeltaX, 0.05f, SetFillWidth);
+
+            // Near the goal the count runs out of room, and changes sides.
             if (fillLineHeadTextOBj.LocalX > 0 && Progress > 0.75f)
             {
                 fillLineHeadTextOBj.LocalX = -280;
@@ -148,7 +154,8 @@ public sealed partial class GiftMgr : Component
         }
 
         ShowStoreAndMenuButtons(true);
-        tutorialGroup.Active = Db.haveNotShowGiftBar = false;
+        tutorialGroup.Active = false;
+        Db.haveNotShowGiftBar = false;
     }
 
     private Tween Slide(float worldY)
@@ -160,15 +167,17 @@ public sealed partial class GiftMgr : Component
     private void MeasureFill()
     {
         fillLineGoalPosX = fillLineGoalTransform.Position.X;
-        for (fillLineFullSizeDeltaX = 0; fillLineHead.Position.X < fillLineGoalPosX;)
+        while (fillLineHeadTransform.Position.X < fillLineGoalPosX)
         {
-            SetFillWidth(++fillLineFullSizeDeltaX);
+            SetFillWidth(fillLineRectTransform.Size.X + 1);
         }
+
+        fillLineFullSizeDeltaX = fillLineRectTransform.Size.X;
     }
 
     private void SetFillWidth(float width)
     {
-        fillLine.Size = new Vector2(width, FillHeight);
+        fillLineRectTransform.Size = new Vector2(width, FillHeight);
         fillLineHead.Position = fillLineHead.Position with { X = fillLine.ToWorld(fillLine.Bounds.Max).X };
     }
 

@@ -3,6 +3,9 @@ namespace PipThrow;
 // Locked items. The grids are built with every frame owned, so play does not come here.
 public sealed partial class StoreController
 {
+    /// <summary>How far above its frame the hint stands, in world units.</summary>
+    private const float HintLift = 1.2f;
+
     private const float ShakeReach = 12;
     private const float ShakeSeconds = 0.32f;
 
@@ -14,6 +17,8 @@ public sealed partial class StoreController
         {
             View.dialogBox.CancelTweens();
             View.dialogText.Object.CancelTweens();
+
+            // A scroll's fade may just have been cancelled, and would never clear this.
             Model.isDialogBoxHiding = false;
             View.FadeHint(0, 0.4f);
         }
@@ -72,7 +77,7 @@ public sealed partial class StoreController
         }
         else
         {
-            View.dialogBox.Position = frame.self.Position + new Vector2(0, 1.2f);
+            View.dialogBox.Position = frame.self.Position + new Vector2(0, HintLift);
             if (Db.HoldsOnlyFreeItems())
             {
                 View.FadeHint(0.8f, 0.5f);

@@ -7,11 +7,15 @@ public sealed partial class StoreController : Component
     public static readonly Vector2 EnterBtnLower = new(-5, 0);
     public static readonly Vector2 EnterBtnUpper = new(229, 222);
 
-    public static StoreView View => GameScene.storeView;
+    public static ref StoreView View => ref GameScene.storeView;
 
-    public static StoreModel Model => GameScene.storeModel;
+    public static ref StoreModel Model => ref GameScene.storeModel;
 
-    public List<bool> isSoldNowFrame => View.isSoldNowFrame;
+    public List<bool> isSoldNowFrame
+    {
+        get => View.isSoldNowFrame;
+        set => Db.OwnedFlags(Model.nowTag) = value;
+    }
 
     private static GameDb Db => GameStatus.Db;
 
@@ -37,6 +41,7 @@ public sealed partial class StoreController : Component
         GameStatus.isStoreShowing = true;
     }
 
+    /// <summary>The store counts as showing until it slides away, whichever way it was closed.</summary>
     public void OnExitBtnDown() => Model.StartRoutine(Model.CloseStore());
 
     public void OnFrameDown(int clickedFrameOrder)
@@ -47,6 +52,13 @@ public sealed partial class StoreController : Component
             return;
         }
 
+        Audios.PlayButton();
+        if (clickedFrameOrder < 1)
+        {
+            // The random pick has no item to show or to sell.
+            return;
+        }
+
         var isSecondTap = clickedFrameOrder == Model.clickedNowFrameOrder;
         Model.clickedNowFrameOrder = clickedFrameOrder;
         if (!isSecondTap)
@@ -54,7 +66,6 @@ public sealed partial class StoreController : Component
             Model.SelectFrameSwitch(frame.self);
         }
 
-        Audios.PlayButton();
         if (frame.isSold)
         {
             Choose(frame, isSecondTap);

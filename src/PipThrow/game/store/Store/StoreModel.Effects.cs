@@ -24,9 +24,10 @@ public sealed partial class StoreModel
         reveal.bannerText.Text = item.Name;
         yield return Wait.Seconds(0.5f);
 
-        // The back key would close the store beneath the reveal.
+        // Taps are let through, but not the back key: it would close the store beneath the reveal.
         Scenes.ScreenLock(false);
-        GameStatus.canUseAndroidBack = canHideNewItem = false;
+        GameStatus.canUseAndroidBack = false;
+        canHideNewItem = false;
         var timeLimit = reveal.groupObj.Delay(3, () => canHideNewItem = true);
         yield return Wait.Until(() => canHideNewItem);
 

@@ -7,6 +7,9 @@ public sealed partial class StoreModel
     public const float ButtonUpY = -95;
     public const float ButtonAwayY = -560;
 
+    /// <summary>How far to the side a name waits off the screen, in world units.</summary>
+    private const float NameWingsX = 10;
+
     private static readonly Vector2 FoldedButton = new(0, 0.65f);
 
     /// <summary>The picture of the highlighted frame, with the angle and size that it had before it began to pulse.</summary>
@@ -25,11 +28,11 @@ public sealed partial class StoreModel
     {
         View.selectBase.PutUnder(parent);
         View.selectBase.Filling().MakeFirstSibling();
-        View.selectFrameObj.PutUnder(parent);
+        View.selectFrameTransform.PutUnder(parent);
 
         // Over the picture, but under the frame's badges.
         var count = parent.Children.Count;
-        View.selectFrameObj.Filling().SiblingIndex = count - (count > 5 ? 3 : 2);
+        View.selectFrameRectTransform.Filling().SiblingIndex = count - (count > 5 ? 3 : 2);
 
         if (selectedItem is not null)
         {
@@ -57,6 +60,7 @@ public sealed partial class StoreModel
     /// <summary>Puts the tick in a lower corner of the highlighted frame: the one that a knife's handle leaves free.</summary>
     public void SwitchTick()
     {
+        // In world units: about three quarters of the way from the middle to the corner.
         var reach = View.fixedCellSizeX / 320;
         View.tick.PutUnder(View.selectFrameObj);
         View.tick.Position = View.selectFrameObj.Position + new Vector2(nowTag == NowStoreTag.Knife ? -reach : reach, -reach);
@@ -82,7 +86,7 @@ public sealed partial class StoreModel
 
     private static void Unfold(SceneObject button, ref bool isUp)
     {
-        if (Turns(button, ref isUp, up: true))
+        if (TryMark(button, ref isUp, up: true))
         {
             button.Delay(0.1f, () =>
             {
@@ -94,7 +98,7 @@ public sealed partial class StoreModel
 
     private static void Fold(SceneObject button, ref bool isUp)
     {
-        if (Turns(button, ref isUp, up: false))
+        if (TryMark(button, ref isUp, up: false))
         {
             button.ScaleTo(FoldedButton, 0.2f, Ease.InSine);
         }
@@ -102,14 +106,14 @@ public sealed partial class StoreModel
 
     private static void Lower(SceneObject button, ref bool isUp)
     {
-        if (Turns(button, ref isUp, up: false))
+        if (TryMark(button, ref isUp, up: false))
         {
             button.MoveLocalY(ButtonAwayY, 0.3f, Ease.InSine);
         }
     }
 
-    /// <summary>Marks a button as up or down. If that is a change, its move the other way ends where it stands.</summary>
-    private static bool Turns(SceneObject button, ref bool isUp, bool up)
+    /// <summary>Marks a button as up or down. If that is a change, it stops its last move and answers true.</summary>
+    private static bool TryMark(SceneObject button, ref bool isUp, bool up)
     {
         if (isUp == up)
         {
@@ -124,7 +128,7 @@ public sealed partial class StoreModel
     private void SwapName(SceneObject item)
     {
         var name = View.itemNameText.Object;
-        var entrance = (textMoveRight ? 10 : -10) * Screen.CanvasUnits;
+        var entrance = (textMoveRight ? NameWingsX : -NameWingsX) * Screen.CanvasUnits;
         canCloseStore = false;
         name.CancelTweens();
         name.MoveLocalX(-entrance, 0.2f, Ease.InSine).Then(() =>

@@ -13,7 +13,11 @@ public sealed partial class StoreModel
     public void OpenStore(int _entry)
     {
         var tuning = QMTuner.globalParam;
+
+        // The worm outbids the coin shop by a little, and differently on every visit.
         tuning.WormRewardCoins = tuning.VideoRewardCoins + Rng.Int(5, 9);
+
+        // The pause holds these bounces too, so the tabs lie still until the player switches.
         BounceOtherTabs();
         GameStatus.stayInScene = StayInScene.Null;
         GameScene.model.PauseAll();

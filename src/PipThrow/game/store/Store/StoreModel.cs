@@ -3,6 +3,9 @@ namespace PipThrow;
 /// <summary>The state of the store screen: its tab, what is selected, and the way it opens and closes.</summary>
 public sealed partial class StoreModel : Component
 {
+    /// <summary>The frame of the item that a new player starts with, in every tab.</summary>
+    private const int FreeFrame = 1;
+
     /// <summary>The knife frame that each special stage awards.</summary>
     private static readonly int[] BossKnifeFrames = [3, 9, 12, 21, 27, 6, 24, 18, 15, 30];
 
@@ -39,7 +42,7 @@ public sealed partial class StoreModel : Component
         }
     }
 
-    public List<StoreView.FrameList> nowFrameList => View.FramesOf(nowTag);
+    public ref List<StoreView.FrameList> nowFrameList => ref View.FramesOf(nowTag);
 
     public ref int selectedNowFrame =>
         ref nowTag.Pick(ref Db.selectedFruitFrame, ref Db.selectedKnifeFrame, ref Db.selectedWallFrame);
@@ -48,7 +51,7 @@ public sealed partial class StoreModel : Component
         ref nowTag.Pick(ref _clickedFruitFrameOrder, ref _clickedKnifeFrameOrder, ref _clickedWallFrameOrder);
 
     /// <summary>Whether the knife tab, and the wall tab, have ever been opened.</summary>
-    public bool[] isStoreTagActived => Db.isStoreTagActived;
+    public ref bool[] isStoreTagActived => ref Db.isStoreTagActived;
 
     /// <summary>The record of the visit under way.</summary>
     public StoreSession Visit => Db.storeSessionList[^1];
@@ -91,13 +94,13 @@ public sealed partial class StoreModel : Component
     {
         foreach (var tab in StoreTabs.All)
         {
-            // A new list of owned flags has always had one entry to spare.
+            var frameCount = tab.ItemCount() + 1;
             var owned = Db.OwnedFlags(tab) ??= [];
-            Extend(owned, tab.ItemCount() + (owned.Count == 0 ? 2 : 1), frame => frame == 1);
-            Extend(
-                Db.Usage(tab) ??= [],
-                tab.ItemCount() + 1,
-                frame => new FrameData { sku = tab.Catalogue()[frame].sku, itemAnalyticsOrder = -1 });
+            var usage = Db.Usage(tab) ??= [];
+
+            // The saved format gives a new list of owned flags one entry to spare.
+            Extend(owned, owned.Count == 0 ? frameCount + 1 : frameCount, frame => frame == FreeFrame);
+            Extend(usage, frameCount, frame => new FrameData { sku = tab.Catalogue()[frame].sku, itemAnalyticsOrder = -1 });
         }
     }
 

@@ -73,9 +73,17 @@ public sealed partial class StoreView : Component
 
     public static StoreController Ctrl => GameScene.storeCtrl;
 
+    // An object is its own transform and its own rectangle.
     public SceneObject noticeRT => noticeObj;
-
     public SceneObject noticeShadowRT => noticeShadowObj;
+    public SceneObject selectFrameTransform => selectFrameObj;
+    public SceneObject selectFrameRectTransform => selectFrameObj;
+    public SceneObject fruitPanelTransform => fruitPanel;
+    public SceneObject knifePanelTransform => knifePanel;
+    public SceneObject wallPanelTransform => wallPanel;
+    public SceneObject fruitPanelRT => fruitPanel;
+    public SceneObject knifePanelRT => knifePanel;
+    public SceneObject wallPanelRT => wallPanel;
 
     public NowStoreTag nowTag
     {
@@ -83,7 +91,7 @@ public sealed partial class StoreView : Component
         set => Model.nowTag = value;
     }
 
-    public SceneObject nowPanelTransform => PanelOf(nowTag);
+    public SceneObject nowPanelTransform => nowTag.Pick(fruitPanelTransform, knifePanelTransform, wallPanelTransform);
 
     public List<FrameList> nowItemList => nowTag.Catalogue();
 
@@ -100,7 +108,8 @@ public sealed partial class StoreView : Component
     public static float WidthFactor =>
         Screen.CanvasSize.X / Screen.CanvasSize.Y / (GameStatus.canvasDefaultWidth / GameStatus.canvasDefaultHeight);
 
-    public List<FrameList> FramesOf(NowStoreTag tab) => tab.Pick(fruitFrameList, knifeFrameList, wallFrameList);
+    public ref List<FrameList> FramesOf(NowStoreTag tab) =>
+        ref tab.Pick(ref fruitFrameList, ref knifeFrameList, ref wallFrameList);
 
     /// <summary>Puts the current tab's grid, and no other, into the scroll view.</summary>
     public void ShowCurrentGrid()
@@ -111,7 +120,7 @@ public sealed partial class StoreView : Component
         }
 
         scrollView.StopMoving();
-        scrollView.Content = nowPanelTransform;
+        scrollView.Content = nowTag.Pick(fruitPanelRT, knifePanelRT, wallPanelRT);
     }
 
     /// <summary>Fades the bubble that tells a new player how to buy, and gives the fade of its text.</summary>
