@@ -58,6 +58,8 @@ internal sealed class TweenRunner(Timekeeper time)
 
     public void ResumeAll() => tweens.ForEach(static tween => tween.IsPaused = false);
 
+    public void Resume(SceneObject owner) => tweens.ForEach(tween => tween.IsPaused &= tween.Owner != owner);
+
     private static bool IgnoresPause(SceneObject? owner) =>
         owner is not null && (owner.IgnoresTweenPause || IgnoresPause(owner.Parent));
 }

@@ -92,6 +92,9 @@ public static class Tweening
     /// <summary>Ends the object's tweens and delayed calls where they stand.</summary>
     public static void CancelTweens(this SceneObject self) => World.Current.Tweens.Cancel(self);
 
+    /// <summary>Lets this object's tweens go on while all others stay paused.</summary>
+    public static void ResumeTweens(this SceneObject self) => World.Current.Tweens.Resume(self);
+
     public static bool IsTweening(this SceneObject self) => World.Current.Tweens.HasAny(self);
 
     private static Tween Change(
