@@ -54,8 +54,14 @@ public sealed class CoinShopTests : IDisposable
         game.StartAtStage(4).OpenStore();
         game.Tap("Knives Tab");
         game.OpenCoinShop();
+        var badge = GameScene.storeView.newTag;
+        var height = badge.LocalY;
+        game.Run(2);
+        Assert.Equal(height, badge.LocalY);
+
         game.Press(Key.Back);
         game.SettleIn(StayInScene.Store);
+        game.RunUntil(() => badge.LocalY != height, limitSeconds: 2);
         Assert.True(GameStatus.isPause);
 
         game.Press(Key.Back);

@@ -138,7 +138,11 @@ public sealed class CoinShopPanel : Component
         Scenes.ScreenLock(false);
         GameScene.view.coinShopGroup.Active = false;
         isPanelShowing = false;
-        if (!GameStatus.isMenuShowing && !GameStatus.isStoreShowing)
+        if (GameStatus.isStoreShowing)
+        {
+            Array.ForEach(GameScene.storeView.NewBadge, part => part.ResumeTweens());
+        }
+        else if (!GameStatus.isMenuShowing)
         {
             GameScene.model.ResumeAll();
             if (GameStatus.isFail)

@@ -68,7 +68,6 @@ internal static class StoreLayout
 
     private static void BuildNewBadge(SceneObject group, StoreView view)
     {
-        group.IgnoresTweenPause = true;
         view.newTagShadow = Badge("Shadow", Color.Black.WithAlpha(0.25f));
         view.newTag = Badge("Badge", Color.White);
         view.newTag.LocalPosition += StoreModel.NewBadgeLift;
