@@ -13,6 +13,10 @@ public sealed partial class Bot
     private SceneObject? lastCover;
     private long coveredSince;
 
+    /// <summary>Whether a button, by its name, closes what it is on.</summary>
+    public static bool IsWayOut(SceneObject button) =>
+        WaysOut.Any(word => button.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Spends one step on getting back to play.</summary>
     public void ClearTheWay()
     {
@@ -66,7 +70,7 @@ public sealed partial class Bot
 
         var canvas = cover.Nearest<Canvas>()!.Object;
         var buttons = canvas.AllShown<Button>().Select(button => button.Object).Where(game.CanTap).ToArray();
-        return Array.Find(buttons, button => WaysOut.Any(word => button.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        return Array.Find(buttons, IsWayOut)
             ?? (game.Steps - coveredSince > StepsOfPatience ? Array.Find(buttons, LeadsOn) : null);
 
         static bool LeadsOn(SceneObject button) => !button.Name.Contains("Replay", StringComparison.Ordinal);

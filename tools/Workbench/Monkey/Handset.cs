@@ -11,6 +11,7 @@ internal sealed partial class Handset(TestGame game, Random random, Journal jour
         var stored = Progress.StoredIn(game.Folder);
         servers.Prepare();
         game.Launch(showSplash: true);
+        game.BeforeStep = DisturbSplash;
         game.RunUntil(() => GameScene.instance is not null);
         Watch(stored);
     }
@@ -64,6 +65,16 @@ internal sealed partial class Handset(TestGame game, Random random, Journal jour
     {
         journal.Note("the servers answer");
         servers.Answer();
+    }
+
+    private void DisturbSplash()
+    {
+        if (random.OneIn(60))
+        {
+            game.Pause();
+            game.Resume();
+            game.World.Input.Press(Key.Back);
+        }
     }
 
     private void Pause()

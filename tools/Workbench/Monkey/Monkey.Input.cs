@@ -3,8 +3,9 @@ namespace PipThrow.Workbench;
 // The monkey's hands. Input is only queued here, so that several things can fall into one step.
 internal sealed partial class Monkey
 {
-    public static readonly string[] Texts = ["", " ", "a@example.com", "<b>{0}\"\\", "ünï 水果 🍉", new('W', 500)];
+    public static readonly string[] Texts = ["", " ", Address, "<b>{0}\"\\", "ünï 水果 🍉", new('W', 500)];
 
+    private const string Address = "monkey@example.com";
     private const int Fingers = 3;
 
     private readonly Vector2[] fingerPlaces = new Vector2[Fingers];
@@ -83,6 +84,18 @@ internal sealed partial class Monkey
         Input.Press(key);
     }
 
+    /// <summary>The same address into every field, each time followed by Enter.</summary>
+    private void FillIn(SceneObject[] fields)
+    {
+        foreach (var field in fields)
+        {
+            Tap(PlaceOf(field));
+            Input.Type(Address);
+            Input.Press(Key.Enter);
+            game.Step(random.Next(3));
+        }
+    }
+
     /// <summary>Two fingers held at the right edge, as a developer would. No server here accepts the password.</summary>
     private void CallTheKnob()
     {
@@ -97,10 +110,11 @@ internal sealed partial class Monkey
 
     private void ThrowWildly()
     {
+        var longestGap = random.Pick(4, 14, 30);
         for (var left = random.Next(3, 15); left > 0; left--)
         {
             Tap(TestWorld.ToScreen(Bot.PlayArea));
-            game.Step(random.Next(1, 14));
+            game.Step(random.Next(1, longestGap));
         }
     }
 
@@ -128,11 +142,19 @@ internal sealed partial class Monkey
     /// <summary>Mostly one that can be tapped; sometimes one that is covered, and may not be in a moment.</summary>
     private Vector2 SomeControl()
     {
+        var controls = ShuffledControls();
+        var control = (random.OneIn(6) ? null : Array.Find(controls, game.CanTap)) ?? controls.FirstOrDefault();
+        return control is null ? SomePoint() : PlaceOf(control);
+    }
+
+    private SceneObject[] ShuffledControls()
+    {
         var controls = game.Root.AllShown<TouchArea>().Select(area => area.Object).ToArray();
         random.Shuffle(controls);
-        var control = (random.OneIn(6) ? null : Array.Find(controls, game.CanTap)) ?? controls.FirstOrDefault();
-        return control is null ? SomePoint() : TestWorld.ToScreen(TestWorld.CentreOf(control));
+        return controls;
     }
+
+    private static Vector2 PlaceOf(SceneObject control) => TestWorld.ToScreen(TestWorld.CentreOf(control));
 
     private string NameAt(Vector2 point) =>
         Input.CatcherAt(point) is { } catcher ? $"{catcher.Parent?.Name}/{catcher.Name}" : "nothing";
