@@ -34,7 +34,7 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
             (newestStage, newestSince) = (newestStage + 1, game.Steps);
         }
 
-        if (!Scenes.IsLocked && state != StayInScene.Alert)
+        if (!Scenes.IsLocked && !Alert.instance.IsOpen)
         {
             var hasReasonToPause = IsAnyOpen || GameStatus.isHomeShowing || GameScene.model.IsBetweenStages || GameStatus.isFail;
             Forbid(GameStatus.isPause && !hasReasonToPause, "Play is paused with nothing open.");

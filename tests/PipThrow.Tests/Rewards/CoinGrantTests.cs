@@ -39,6 +39,16 @@ public sealed class CoinGrantTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_that_falls_into_a_transition_leaves_it_its_lock()
+    {
+        Model.OnRateUsAlertClosedDelegate(isYes: true, isIncent: true);
+        Scenes.ScreenLock(true);
+        game.RunUntil(() => !GameScene.view.videoCoinPanel.self.Active);
+
+        Assert.True(Scenes.IsLocked);
+    }
+
+    [Fact]
     public void A_reward_locks_the_screen_while_its_panel_shows_and_a_second_joins_the_count_up()
     {
         Model.OnRateUsAlertClosedDelegate(isYes: true, isIncent: true);

@@ -15,22 +15,30 @@ public sealed partial class Scenes : Component
     public SceneObject screenFlashRectTransform = null!;
     public Image screenFlashImg = null!;
 
-    private bool isLockWanted;
+    private bool isLockTaken;
+    private bool isLockHeld;
     private bool? overrulingLock;
 
     public static bool IsLocked => instance.screenLockImg.CatchesTouches;
 
+    /// <summary>The last word of <see cref="ScreenLock"/>, whatever an alert or a reward does over it.</summary>
+    public static bool IsLockTaken => instance.isLockTaken;
+
     /// <summary>Keeps touches and the back key from the game. One switch, not a count: the last call wins.</summary>
     public static void ScreenLock(bool isLock)
     {
-        instance.isLockWanted = isLock;
+        instance.isLockTaken = isLock;
         instance.ApplyLock();
     }
 
-    /// <summary>
-    /// For the alert, which can come at any moment: what goes on beneath it must not open or close its lock, nor lose its
-    /// own. Null gives the lock back to <see cref="ScreenLock"/>.
-    /// </summary>
+    /// <summary>A second switch for the coin reward, which can fall into any transition and must not end its lock.</summary>
+    public static void HoldLock(bool isLock)
+    {
+        instance.isLockHeld = isLock;
+        instance.ApplyLock();
+    }
+
+    /// <summary>For the alert, which must be answerable whatever goes on beneath it. Null gives the lock back.</summary>
     public static void OverruleLock(bool? isLock)
     {
         instance.overrulingLock = isLock;
@@ -110,7 +118,7 @@ public sealed partial class Scenes : Component
 
     private void ApplyLock()
     {
-        screenLockImg.CatchesTouches = overrulingLock ?? isLockWanted;
+        screenLockImg.CatchesTouches = overrulingLock ?? (isLockTaken || isLockHeld);
         GameStatus.canUseAndroidBack = !screenLockImg.CatchesTouches;
     }
 

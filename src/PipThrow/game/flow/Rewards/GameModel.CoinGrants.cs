@@ -44,7 +44,7 @@ public sealed partial class GameModel : IPauseListener
         var panel = View.videoCoinPanel;
         var coins = panel.coinList.Take(Tuning.videoRewardCoinObjCount).ToArray();
         promisedCoins += freeCoin;
-        Scenes.ScreenLock(true);
+        Scenes.HoldLock(true);
         OpenRewardPanel(panel);
 
         foreach (var coin in coins)
@@ -70,7 +70,7 @@ public sealed partial class GameModel : IPauseListener
 
         CloseRewardedWormDialog();
         panel.self.Active = false;
-        Scenes.ScreenLock(false);
+        Scenes.HoldLock(false);
     }
 
     public IEnumerator<Wait> VideoGemRewarded_Gem(int freeCoin) => VideoRewarded_Coin(freeCoin);

@@ -60,7 +60,7 @@ public sealed partial class GameModel
         {
             isReadyForShotStaticKnife = false;
             isShottingStaticKnife = true;
-            var wasLocked = Scenes.IsLocked;
+            var wasLocked = Scenes.IsLockTaken;
             Scenes.ScreenLock(true);
 
             var seconds = nowParam.staticKnifeCount switch

@@ -51,6 +51,7 @@ public sealed partial class GiftMgr
         giftLight.Active = false;
         yield return GameScene.model.StartRoutine(GameScene.model.VideoRewarded_Coin(giftCoin));
 
+        Scenes.ScreenLock(false);
         closeBtnObj.Active = true;
         gift.Active = giftMask.Active = cutLineImg.Enabled = false;
         PlaceCount();

@@ -111,13 +111,14 @@ public sealed partial class Menu
     /// <summary>Lets the page open first, so that the coins are seen on the way back from it.</summary>
     public IEnumerator<Wait> GetFBRewardCoins()
     {
-        // Without the lock, which the reward ends, a second tap in these few frames would earn the coins again.
+        // Without the lock, a second tap in these few frames would earn the coins again.
         Scenes.ScreenLock(true);
         yield return WaitFor.EndOfFrame;
         yield return WaitFor.s0_01;
         yield return WaitFor.EndOfFrame;
 
         Model.StartRoutine(Model.VideoRewarded_Coin(QMTuner.globalParam.FBRewardCoins));
+        Scenes.ScreenLock(false);
         Db.isAlreadyGetFBReward = true;
         HideSocialHint();
     }
