@@ -1,17 +1,14 @@
 namespace PipThrow.Engine;
 
-/// <summary>Keeps the active children in centred rows of equal cells, from the top down. One column makes a list.</summary>
+/// <summary>Keeps the active children in centred rows of equal cells, from the top down.</summary>
 public sealed class GridLayout(int columns, Vector2 cellSize) : Component, IFrameListener
 {
     public Vector2 CellSize { get; set; } = cellSize;
 
     public Vector2 Spacing { get; set; }
 
-    /// <summary>The room above the first row and, with <see cref="SetsHeight"/>, below the last.</summary>
+    /// <summary>The room above the first row.</summary>
     public float Margin { get; set; }
-
-    /// <summary>Makes the object as tall as its rows; its pivot should be at its top.</summary>
-    public bool SetsHeight { get; set; }
 
     public void OnFrame() => Arrange();
 
@@ -30,12 +27,6 @@ public sealed class GridLayout(int columns, Vector2 cellSize) : Component, IFram
                 child.AnchorOffset = corner + (CellSize * child.Pivot);
                 count++;
             }
-        }
-
-        if (SetsHeight)
-        {
-            var rows = (count + columns - 1) / columns;
-            Object.Size = Object.Size with { Y = Math.Max(0, (rows * pitch.Y) - Spacing.Y) + (2 * Margin) };
         }
     }
 

@@ -6,7 +6,6 @@ namespace PipThrow.Engine;
 public enum FontWeight
 {
     SemiBold,
-    Bold,
     ExtraBold,
 }
 

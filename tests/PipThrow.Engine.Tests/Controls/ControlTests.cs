@@ -49,7 +49,7 @@ public sealed class ControlTests : EngineTest
     public void A_list_scrolls_by_drag_inertia_and_wheel_within_its_ends_and_a_drag_clicks_nothing()
     {
         var list = Sheet.Child("list").Sized(400, 600).Add(new ScrollView());
-        list.Content = list.Object.Child("grid").Pivoted(0.5f, 1).With(new GridLayout(2, new Vector2(200)) { SetsHeight = true });
+        list.Content = list.Object.Child("grid").Sized(400, 2000).At(0, -700).With(new GridLayout(2, new Vector2(200)));
         for (var i = 0; i < 20; i++)
         {
             list.Content.Child($"cell {i}").With(new Button(Note($"cell {i}")));

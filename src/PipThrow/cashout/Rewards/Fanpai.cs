@@ -69,7 +69,7 @@ public sealed class Fanpai : Component
         }
 
         isPaid = true;
-        TurnOver(from: 180, to: 360, TurnUpSeconds);
+        TurnOver(to: 0, TurnUpSeconds);
         Action<float> pay = fanPaiItemData.IsDiamonds ? Payout.Diamonds : Payout.Coins;
         pay(awardCount);
         panelFanPaiReward.slider.Value += 1;
@@ -93,7 +93,7 @@ public sealed class Fanpai : Component
         backRtf.Need<Button>().Clicked += OnBtnClickCallBack;
     }
 
-    private void FanpaiAniDelay() => TurnOver(from: 0, to: -180, TurnDownSeconds).Then(GatherAndSpread);
+    private void FanpaiAniDelay() => TurnOver(to: 180, TurnDownSeconds).Then(GatherAndSpread);
 
     private void GatherAndSpread() =>
         Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon);
@@ -103,15 +103,9 @@ public sealed class Fanpai : Component
     private void IconRtfShakeDelayer() => CallLater(ShakeSeconds, ShakeIcon);
 
     /// <summary>The back shows for as long as the card faces away.</summary>
-    private Tween TurnOver(float from, float to, float seconds)
+    private Tween TurnOver(float to, float seconds)
     {
         turn?.Cancel();
-        return turn = Object.Animate(from, to, seconds, Show, Ease.OutQuad);
-
-        void Show(float yaw)
-        {
-            Object.Yaw = yaw;
-            backRtf.Active = float.CosPi(yaw / 180) < 0;
-        }
+        return turn = Object.YawTo(to, seconds, Ease.OutQuad).EachStep(() => backRtf.Active = float.CosPi(Object.Yaw / 180) < 0);
     }
 }
