@@ -137,9 +137,11 @@ public class ClearAndFailTests : FlowTest
         Assert.Equal((2, 3), (Count(View.failGrayMaterial), Count(View.grayMaterial)));
         Assert.Equal(new Vector2(2), Fruit.self.Scale);
         Assert.False(View.menuGroup.self.Active || GameScene.storeView.enterBtn.IsShown);
+        Game.RunUntil(() => Game.Find("Retry Hint").Opacity == 1);
 
         Game.ReachPlay();
 
+        Assert.Equal(0, Game.Find("Retry Hint").Opacity);
         Assert.Equal((2, 2, 10), (Fruit.StuckKnives().Count(), Fruit.KnifeShadows().Count(), GameStatus.nowKnifeLeft));
         Assert.Equal((Vector2.One, new Vector2(0, 300)), (Fruit.self.Scale, Fruit.self.LocalPosition));
         Assert.True(View.menuGroup.self.Active && !View.blackBg.Active);

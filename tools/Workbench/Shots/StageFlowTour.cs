@@ -16,6 +16,7 @@ internal sealed class StageFlowTour : ITour
         game.StartAtStage(8);
         Model.failCount = 9;
         game.FailStage();
+        game.Run(0.5f);
         yield return "fail";
 
         game.TapPlayArea();

@@ -13,6 +13,7 @@ internal static class PromptsLayout
         AddNearMissText(canvas, view);
         AddStickers(canvas, view);
         AddTapTutorial(canvas, view.tutorialGroup);
+        canvas.Headline("Retry Hint", "Tap to try again", 64).At(0, -1125).With(new RetryHint()).Opacity = 0;
     }
 
     /// <summary>The hints that point at the menu button and the store button, which must stand already.</summary>
