@@ -6,8 +6,11 @@ public sealed partial class GameScene : IFrameListener
     {
         if (GameStatus.canUseAndroidBack && Input.WasPressed(Key.Back))
         {
+            // What goes on beneath an alert may have set the state since the alert last took it.
+            var state = Alert.instance.IsOpen ? StayInScene.Alert : GameStatus.stayInScene;
+
             // A reward window covers whatever the state's action would open or start.
-            var action = MoneyUi.TopWindow is { } window ? window.OnBackKey : BackActionOf(GameStatus.stayInScene);
+            var action = MoneyUi.TopWindow is { } window ? window.OnBackKey : BackActionOf(state);
             action?.Invoke();
         }
     }
