@@ -12,6 +12,7 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
     private int lockedSteps;
     private int newestStage = GameStatus.Db.highestStageOrderStay;
     private long newestSince;
+    private bool wasLost;
 
     public static bool IsAnyOpen => GameStatus.isMenuShowing || GameStatus.isStoreShowing || IsShopOpen;
 
@@ -28,6 +29,8 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
         Forbid(lockedSteps * Clock.StepSeconds > mostLockedSeconds, "The screen stays locked.");
         Forbid(GameStatus.isMenuShowing && GameStatus.isStoreShowing, "The menu and the store are both open.");
         Forbid(IsAnyOpen && !GameStatus.isPause, "Play goes on beneath a screen.");
+        Forbid(GameStatus.isFail && !wasLost && GameScene.model.IsRunning(nameof(GameModel.StageChangeIE)), "Lost during a stage change.");
+        wasLost = GameStatus.isFail;
         if (GameStatus.Db.highestStageOrderStay != newestStage)
         {
             Forbid(game.Steps - newestSince < FewestStepsPerStage, "A stage was passed over.");

@@ -11,7 +11,8 @@ public sealed partial class Bot(TestWorld game)
     /// <summary>Whether the fruit is turning and waits for knives; a reward window may still lie over it.</summary>
     public static bool IsPlaying =>
         GameStatus.stayInScene == StayInScene.Game && GameStatus.canUseAndroidBack && GameStatus.canRotate
-        && !(GameStatus.isPause || GameStatus.isFail || GameStatus.isSuccess || GameStatus.isHomeShowing);
+        && !(GameStatus.isPause || GameStatus.isFail || GameStatus.isSuccess || GameStatus.isHomeShowing)
+        && !GameScene.model.IsBetweenStages;
 
     /// <summary>The narrowest chance, in seconds, that a throw of the latest attempt had to hit.</summary>
     public float TightestWindow { get; private set; }

@@ -61,6 +61,19 @@ public sealed class PauseMenuTests : IDisposable
         Assert.True(game.Bot.PlayAttempt());
     }
 
+    [Fact]
+    public void The_timed_drops_of_a_stage_that_was_left_do_not_fall_on_the_one_chosen()
+    {
+        game.StartAtStage(9).Enter(new StageParameters { knifeLeft = 5, extraKnife = 9, extraKnifeTime = 0.3f }).OpenMenu();
+        QMTuner.stageParam[7] = new StageParameters { knifeLeft = 5, staticKnifeCount = 3 };
+        Db.coinShowCount = 0; // The coins' entry keeps the stage from starting at once.
+        game.Tap("Previous Button");
+        game.Press(Key.Back);
+        game.Run(4);
+
+        Assert.Equal((false, 3), (GameStatus.isFail, GameScene.view.targetGroup.StuckKnives().Count()));
+    }
+
     [Theory]
     [InlineData(10, 120, "Previous Button", 0.4f, 9, 0)]
     [InlineData(10, 120, "Previous Button", 0.72f, 4, 0)]

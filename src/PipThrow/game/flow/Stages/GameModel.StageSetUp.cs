@@ -9,6 +9,8 @@ public sealed partial class GameModel
 
     private void ResetPlay()
     {
+        // An attempt left by way of the menu or the store is still running, and would drop its knives on the next.
+        StopGame();
         ResetDisplay();
         PauseUnlessPaused();
         ResetAttempt();
