@@ -29,7 +29,8 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
         Forbid(lockedSteps * Clock.StepSeconds > mostLockedSeconds, "The screen stays locked.");
         Forbid(GameStatus.isMenuShowing && GameStatus.isStoreShowing, "The menu and the store are both open.");
         Forbid(IsAnyOpen && !GameStatus.isPause, "Play goes on beneath a screen.");
-        Forbid(GameStatus.isFail && !wasLost && GameScene.model.IsRunning(nameof(GameModel.StageChangeIE)), "Lost during a stage change.");
+        var isEntering = GameScene.model.IsRunning(nameof(GameModel.StageChangeIE));
+        Forbid(GameStatus.isFail && !wasLost && isEntering, "An attempt was lost before it began.");
         wasLost = GameStatus.isFail;
         if (GameStatus.Db.highestStageOrderStay != newestStage)
         {

@@ -18,7 +18,7 @@ public sealed class GrowthTests
         Assert.Equal(first, CensusAfterLap(game));
     }
 
-    /// <summary>Plays stages with a fail and every screen in between, and counts what is alive on the stage it began with.</summary>
+    /// <summary>Plays stages with a fail or a screen before each, and counts what is alive back on the first.</summary>
     private static (int Objects, int Tweens, int Routines) CensusAfterLap(TestGame game)
     {
         Action[] detours = [game.FailStage, game.OpenMenu, game.OpenCoinShop, ChooseAnotherFruit, GoHome];

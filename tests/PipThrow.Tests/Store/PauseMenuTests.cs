@@ -61,6 +61,23 @@ public sealed class PauseMenuTests : IDisposable
         Assert.True(game.Bot.PlayAttempt());
     }
 
+    [Theory]
+    [InlineData("Home Button")]
+    [InlineData("Previous Button")]
+    public void A_button_held_while_the_coin_shop_opens_over_the_menu_does_nothing_more(string held)
+    {
+        game.StartAtStage(9).OpenMenu();
+        var place = TestWorld.ToScreen(TestWorld.CentreOf(game.Find(held)));
+        game.World.Input.TouchDown(1, place);
+        game.OpenCoinShop();
+        var stage = Db.nowStageOrder;
+        game.Run(1);
+        game.World.Input.TouchUp(1, place);
+        game.Run(1);
+
+        Assert.Equal((stage, StayInScene.CoinShop), (Db.nowStageOrder, GameStatus.stayInScene));
+    }
+
     [Fact]
     public void The_timed_drops_of_a_stage_that_was_left_do_not_fall_on_the_one_chosen()
     {

@@ -1,6 +1,6 @@
 namespace PipThrow.Workbench;
 
-/// <summary>All that happens to the game but the player's input: launches, pauses, kills, the date, and the phone's answers.</summary>
+/// <summary>What happens to the game besides input: launches, pauses, kills, the date, and the phone's answers.</summary>
 internal sealed partial class Handset(TestGame game, Random random, Journal journal, Servers servers)
 {
     public int Launches { get; private set; }

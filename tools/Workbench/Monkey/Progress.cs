@@ -4,7 +4,13 @@ namespace PipThrow.Workbench;
 
 /// <summary>What a player would hate to lose.</summary>
 internal readonly record struct Progress(
-    int HighestStage, int Coins, int SpecialKnives, (int Fruit, int Knife, int Wall) Chosen, float Diamonds, float Gold, float Clears)
+    int HighestStage,
+    int Coins,
+    int SpecialKnives,
+    (int Fruit, int Knife, int Wall) Chosen,
+    float Diamonds,
+    float Gold,
+    float Clears)
 {
     /// <summary>As the running game has it.</summary>
     public static Progress Now =>
@@ -23,7 +29,8 @@ internal readonly record struct Progress(
 
     /// <summary>Diamonds and gold can be spent; nothing in play costs the game's own coins.</summary>
     public bool IsBehind(Progress earlier) =>
-        HighestStage < earlier.HighestStage || Coins < earlier.Coins || SpecialKnives < earlier.SpecialKnives || Clears < earlier.Clears;
+        HighestStage < earlier.HighestStage || Coins < earlier.Coins
+        || SpecialKnives < earlier.SpecialKnives || Clears < earlier.Clears;
 
     private static Progress Of(GameDb record, float diamonds, float gold, float clears) => new(
         record.highestStageOrderStay + 1,

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace PipThrow.Workbench;
@@ -76,7 +77,8 @@ internal sealed class Servers : IDisposable
 
     public override string ToString() => $"servers {condition.ToString().ToLowerInvariant()}";
 
-    private void SetAddress(string setting, string address) => game.Settings[setting] = condition == Condition.Absent ? "" : address;
+    private void SetAddress(string setting, string address) =>
+        game.Settings[setting] = condition == Condition.Absent ? "" : address;
 
     private void Serve(string path, Reply reply) => Serve(path, _ => reply);
 
@@ -86,16 +88,16 @@ internal sealed class Servers : IDisposable
         return reply(request);
     });
 
-    private Reply Spoil(string text) => Spoil(System.Text.Encoding.UTF8.GetBytes(text));
+    private Reply Spoil(string text) => Spoil(Encoding.UTF8.GetBytes(text));
 
     /// <summary>A broken server still gets some replies right, and some nearly.</summary>
     private Reply Spoil(byte[] body)
     {
         var (cut, gap) = (random.Next(body.Length), random.Next(1, 12));
-        return condition != Condition.Broken
-            ? Reply.Bytes(body)
-            : random.Pick(
-                Reply.Bytes(body), Reply.Bytes(body[..cut]), Reply.Bytes([.. body[..cut], .. body.Skip(cut + gap)]), random.Pick(Faults));
+        byte[] withGap = [.. body[..cut], .. body.Skip(cut + gap)];
+        return condition == Condition.Broken
+            ? random.Pick(Reply.Bytes(body), Reply.Bytes(body[..cut]), Reply.Bytes(withGap), random.Pick(Faults))
+            : Reply.Bytes(body);
     }
 
     /// <summary>It allows the rating prompt, and soon.</summary>

@@ -3,6 +3,7 @@ namespace PipThrow.Workbench;
 /// <summary>What is saved when a round begins: nothing, or the record of a player who is close to something rare.</summary>
 internal static class StartingPoint
 {
+    private const int EarlyStage = 4;
     private const int ThousandthStage = 1000;
 
     /// <summary>Stores a starting point, and describes it.</summary>
@@ -22,9 +23,10 @@ internal static class StartingPoint
     private static int StoreRecord(TestGame game, Random random)
     {
         var tuning = new GlobalParameters();
+        var special = tuning.BossShowInStageNumList;
         var landmark = random.Pick(
-            4, tuning.BossShowInStageNumList[0], random.Pick(tuning.BossShowInStageNumList), random.Pick(tuning.BossShowInStageNumList),
-            random.Next(4, ThousandthStage), ThousandthStage, tuning.stageMaxNum - 1);
+            EarlyStage, special[0], random.Pick(special), random.Pick(special),
+            random.Next(EarlyStage, ThousandthStage), ThousandthStage, tuning.stageMaxNum - 1);
         var stage = landmark - random.Next(3);
         game.SaveRecord(stage, record =>
         {

@@ -12,7 +12,8 @@ internal sealed class Watchdog(TestGame game)
     public static void CheckForSwallowedFaults(TestGame game)
     {
         string[] signs = ["Exception caught", "Unable to serialize"];
-        if (game.LogEntries.FirstOrDefault(entry => entry.Level == LogLevel.Error && signs.Any(entry.Text.Contains)) is { Text: { } text })
+        var errors = game.LogEntries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Text);
+        if (errors.FirstOrDefault(error => signs.Any(error.Contains)) is { } text)
         {
             throw new InvalidOperationException($"The game caught an exception: {text}");
         }
@@ -45,7 +46,7 @@ internal sealed class Watchdog(TestGame game)
     {
         if (Progress.Now != stored)
         {
-            throw new InvalidOperationException($"Progress was lost at {occasion}: the game has {Progress.Now}, the disk {stored}");
+            throw new InvalidOperationException($"Progress was lost at {occasion}: {Progress.Now} in play, {stored} saved");
         }
     }
 }
