@@ -19,6 +19,32 @@ public static class Kit
     public static SceneObject Shape(this SceneObject parent, string name, Color color, float cornerRadius = 0) =>
         parent.Child(name).With(new Image(color) { CornerRadius = cornerRadius });
 
+    /// <summary>Rays round a point, as plain shapes: these cost a fraction of a large turning picture.</summary>
+    public static SceneObject Sunburst(this SceneObject parent, Color color, float size)
+    {
+        const int Rays = 14;
+        var sunburst = parent.Child("Sunburst");
+        for (var i = 0; i < Rays; i++)
+        {
+            sunburst.Child("Ray").Sized(size).Turned(360f * (i + 0.25f) / Rays)
+                .Add(new Image(color) { FillAmount = 0.5f / Rays });
+        }
+
+        return sunburst;
+    }
+
+    /// <summary>A spot of light: discs of one faint colour, each inside the one before.</summary>
+    public static SceneObject Halo(this SceneObject parent, Color color, float size)
+    {
+        var halo = parent.Child("Halo");
+        foreach (var share in new[] { 1, 0.8f, 0.62f, 0.46f })
+        {
+            halo.Shape("Disc", color, cornerRadius: size).Sized(size * share);
+        }
+
+        return halo;
+    }
+
     /// <summary>Heavy white text with a soft shadow, for walls, buttons and dark panels.</summary>
     public static SceneObject Headline(this SceneObject parent, string name, string text, float size) =>
         parent.Child(name).With(new Label(text, size) { Shadow = SoftShadow });

@@ -53,8 +53,8 @@ internal static class RewardPopupLayout
     {
         var view = window.Body(title, 900, 1160, y: 20);
         var stage = view.Shape("Stage", color, 48).At(0, 150).Sized(780, 560).With(new Mask { CornerRadius = 48 });
-        window.effect = stage.Picture("Light", "ui/light-rays", Color.White.WithAlpha(0.75f)).At(0, 20).Sized(1100);
-        stage.Picture("Glow", "ui/glow", Color.White.WithAlpha(0.6f)).At(0, 20).Sized(640);
+        window.effect = stage.Sunburst(Color.White.WithAlpha(0.18f), size: 1000).At(0, 20);
+        stage.Halo(Color.White.WithAlpha(0.1f), size: 680).At(0, 20);
         stage.Picture("Prize", picture).At(0, 36).Sized(520, 420).AsImage().Fit = Fit.Inside;
         view.Chip("Amount", currency, out window.RewardCountTx).At(14, -130).Scaled(1.8f);
         return view;

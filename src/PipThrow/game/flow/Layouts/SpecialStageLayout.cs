@@ -18,8 +18,8 @@ internal static class SpecialStageLayout
 
         // Laid out in canvas units, round the fruit, as it looks once the backdrop has grown.
         var spotlight = view.bossBg.Child("Scenery").Scaled(1 / BackdropFullScale).Child("Spotlight").At(0, 300 - Y);
-        Sunburst(spotlight, Palette.Grape.WithAlpha(0.2f), size: 3260);
-        Halo(spotlight, Palette.Grape.WithAlpha(0.13f), size: 1500);
+        spotlight.Sunburst(Palette.Grape.WithAlpha(0.2f), size: 3260);
+        spotlight.Halo(Palette.Grape.WithAlpha(0.13f), size: 1500);
         Sparkles(spotlight, 0.5f, [(-440, 560, 56), (470, 470, 40), (-480, -520, 44), (430, -640, 60), (-330, -1230, 52)]);
     }
 
@@ -46,7 +46,7 @@ internal static class SpecialStageLayout
     public static void BuildRewardPanel(SceneObject canvas, GameView view, GameController ctrl)
     {
         var panel = view.bossRewardGroup = canvas.Backdrop("Special Reward").Sorted(OverButtons).Hidden();
-        Halo(panel, Palette.DarkSun.WithAlpha(0.13f), size: 1000);
+        panel.Halo(Palette.DarkSun.WithAlpha(0.13f), size: 1000);
         view.bossRewardLight = panel.Picture("Light", "ui/light-rays", Palette.Sun).Sized(1300);
         Sparkles(panel, 1, [(-330, 300, 84), (360, 190, 56), (-370, -170, 48), (300, -330, 76)]);
 
@@ -60,24 +60,6 @@ internal static class SpecialStageLayout
         panel.TextButton("Shop", "Shop", Tone.Blue, ctrl.OnBossGoShopBtnDown, icon: "store").Sized(400, 150).At(0, -900);
         panel.RoundButton("Exit", "close", Tone.Red, ctrl.OnBossExitBtnDown).At(440, 1090);
         view.bossRewardItem = panel.Child("Knife").With(new Image()).Turned(-25);
-    }
-
-    // These two are plain shapes, which cost a fraction of a picture that fills the screen.
-    private static void Sunburst(SceneObject parent, Color color, float size)
-    {
-        const int Rays = 14;
-        for (var i = 0; i < Rays; i++)
-        {
-            parent.Child("Ray").Sized(size).Turned(360f * (i + 0.25f) / Rays).Add(new Image(color) { FillAmount = 0.5f / Rays });
-        }
-    }
-
-    private static void Halo(SceneObject parent, Color color, float size)
-    {
-        foreach (var share in new[] { 1, 0.8f, 0.62f, 0.46f })
-        {
-            parent.Shape("Halo", color, cornerRadius: size).Sized(size * share);
-        }
     }
 
     private static void Sparkles(SceneObject parent, float alpha, (float X, float Y, float Size)[] places)
