@@ -10,5 +10,8 @@ public static class App
 
     public static WebAgent Web => World.Current.Host.Web;
 
+    /// <summary>Where work that would hold up a frame runs.</summary>
+    public static Workers Workers => World.Current.Workers;
+
     public static void Quit() => World.Current.Quit();
 }

@@ -33,6 +33,9 @@ public sealed class World
 
     public InputQueue Input { get; }
 
+    /// <summary>Work that runs off the frame thread, handed back between steps.</summary>
+    public Workers Workers { get; } = new();
+
     public ContactSolver Contacts { get; } = new();
 
     /// <summary>The builders of the scenes that <see cref="LoadScene"/> loads by index.</summary>
@@ -137,6 +140,7 @@ public sealed class World
         Input.Dispatch();
         RunPosted();
         Host.Web.Deliver();
+        Workers.Deliver();
         Lifecycle.StartNewComponents();
         Lifecycle.RunFrameListeners();
         Routines.ResumeDue();

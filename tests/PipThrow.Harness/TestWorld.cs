@@ -41,6 +41,9 @@ public partial class TestWorld : IDisposable
     /// <summary>Has every request answered by the next step, so that runs repeat. Clear it for a server that hangs.</summary>
     public bool WaitsForReplies { get; set; } = true;
 
+    /// <summary>Has every background job handed over by the next step, so that runs repeat. Clear it to time the steps.</summary>
+    public bool WaitsForWorkers { get; set; } = true;
+
     /// <summary>Runs before every step, for a player or a watcher that acts throughout.</summary>
     public Action? BeforeStep { get; set; }
 
@@ -61,6 +64,11 @@ public partial class TestWorld : IDisposable
             if (WaitsForReplies && World.Host.Web.IsBusy)
             {
                 World.Host.Web.WaitForReplies();
+            }
+
+            if (WaitsForWorkers)
+            {
+                World.Workers.WaitForAll();
             }
 
             Steps++;

@@ -1,0 +1,72 @@
+namespace PipThrow.Engine.Tests;
+
+public sealed class WorkersTests : EngineTest
+{
+    private readonly Component owner;
+
+    public WorkersTests() => owner = Sheet.Child("owner").Add(new Mask());
+
+    [Fact]
+    public void A_routine_goes_on_in_the_step_after_its_job_is_done_and_finds_the_result()
+    {
+        using var release = new ManualResetEventSlim();
+        var job = World.World.Workers.Run(() =>
+        {
+            release.Wait();
+            return 42;
+        });
+        owner.StartRoutine(Await(job));
+        World.WaitsForWorkers = false;
+
+        World.Step(3);
+        Assert.Empty(Events);
+        Assert.Equal(0, job.Result);
+
+        release.Set();
+        World.WaitsForWorkers = true;
+        World.Step();
+        AssertEvents("42");
+        Assert.False(World.World.Workers.IsBusy);
+    }
+
+    [Fact]
+    public void Outcomes_are_handed_over_in_the_order_the_work_was_started()
+    {
+        using var first = new ManualResetEventSlim();
+        var workers = World.World.Workers;
+        workers.Run(() => first.Wait(TimeSpan.FromSeconds(10)), _ => Events.Add("first"));
+        var second = workers.Run(() => 2, two => Events.Add($"second {two}"));
+        workers.Run(() => 3, three => workers.Run(() => three + 1, four => Events.Add($"then {four}")));
+        World.WaitsForWorkers = false;
+
+        // The later jobs finish long before the first; still, none of them is handed over before it.
+        SpinWait.SpinUntil(() => false, TimeSpan.FromMilliseconds(100));
+        World.Step(2);
+        Assert.Empty(Events);
+        Assert.False(second.IsDone);
+
+        first.Set();
+        World.WaitsForWorkers = true;
+        World.Step(2);
+        AssertEvents("first", "second 2", "then 4");
+    }
+
+    [Fact]
+    public void Work_that_throws_is_logged_and_its_job_ends_with_the_error()
+    {
+        var job = World.World.Workers.Run<int>(() => throw new InvalidDataException("broken"), _ => Events.Add("called"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => World.Step());
+
+        Assert.Contains("broken", error.Message);
+        Assert.True(job.IsDone);
+        Assert.IsType<InvalidDataException>(job.Error);
+        Assert.Empty(Events);
+    }
+
+    private IEnumerator<Wait> Await(Job<int> job)
+    {
+        yield return job;
+        Events.Add($"{job.Result}");
+    }
+}
