@@ -13,7 +13,7 @@ internal static class DesktopApp
         var art = new ArtLoader(Game.AssetLibrary);
         GameWindow.ConnectToDisplay();
         using var signals = new ExitSignals();
-        using var claim = DataFolder.Claim(folder);
+        using var claim = ClaimOrSayWhyNot(folder);
         using var log = OpenLog(folder, settings);
         using var web = new WebAgent();
         try
@@ -32,6 +32,19 @@ internal static class DesktopApp
         }
     }
 
+    private static DataFolder ClaimOrSayWhyNot(string folder)
+    {
+        try
+        {
+            return DataFolder.Claim(folder);
+        }
+        catch (FatalException refusal) when (refusal.Dialog is not null)
+        {
+            GameWindow.Tell($"{GameWindow.Title} is already open", refusal.Dialog);
+            throw;
+        }
+    }
+
     private static Logbook OpenLog(string folder, Settings settings)
     {
         var log = new Logbook(Path.Combine(folder, LogFileName), TimeProvider.System);
@@ -44,11 +57,20 @@ internal static class DesktopApp
         return log;
     }
 
+    /// <summary>Runs inside the display's library, which ends the process as soon as this returns.</summary>
+    private static void SaveAfterDisplayLoss(Device device)
+    {
+        var saved = device.ShutDown();
+        device.Game.Host.Log.Write(LogLevel.Info, saved ? "Saved and closed" : "Progress could not be saved");
+        Console.Error.WriteLine($"pipthrow: the display was lost; {(saved ? "progress was saved" : "progress could not be saved")}");
+    }
+
     private static void Play(GameWindow window, Device device, Settings settings, ArtLoader art)
     {
         var host = device.Game.Host;
         using var sound = new SoundDevice(host.Mixer, host.Log);
         var loop = new FrameLoop(window, device, sound);
+        DisplayErrors.Watch(window.X11Window, () => SaveAfterDisplayLoss(device), text => host.Log.Write(LogLevel.Warning, text));
         Game.Launch(device.Game, settings, DesktopPhone.Create(device, settings, address => SDL.SDL3.SDL_OpenURL(address)));
 
         using (var icon = art.TakeIcon())

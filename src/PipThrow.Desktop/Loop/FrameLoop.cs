@@ -24,7 +24,7 @@ internal sealed class FrameLoop
         device.Pause.Changed += sound.SetPaused;
     }
 
-    public bool IsOver => events.IsClosing || device.Game.WantsToQuit;
+    public bool IsOver => events.IsClosing || device.Game.WantsToQuit || DisplayErrors.IsWindowGone;
 
     /// <summary>Waits until a step is due, runs what is due, and shows the result.</summary>
     public void RunFrame()

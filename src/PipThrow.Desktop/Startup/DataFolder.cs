@@ -38,7 +38,10 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (error.HResult == InUseCode)
         {
-            throw new FatalException($"the data folder {path} is in use by another copy of the game");
+            throw new FatalException($"the data folder {path} is in use by another copy of the game")
+            {
+                Dialog = $"Another copy of the game is using its data folder:\n{path}",
+            };
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {

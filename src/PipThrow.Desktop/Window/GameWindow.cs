@@ -34,6 +34,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The window's number on an X display; 0 elsewhere.</summary>
+    public nuint X11Window =>
+        (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     /// <exception cref="FatalException">There is no display.</exception>
     public static void ConnectToDisplay()
     {
@@ -56,6 +60,10 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new FatalException("there is no display to open a window on");
         }
     }
+
+    /// <summary>A small dialog of the system's, which returns once the player has read it.</summary>
+    public static void Tell(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, message, null);
 
     /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
     /// <exception cref="FatalException">Neither way of drawing works.</exception>
