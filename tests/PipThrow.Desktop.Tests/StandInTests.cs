@@ -95,19 +95,21 @@ public sealed class StandInTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "No address is set")]
-    [InlineData(null, "No address is set")]
-    [InlineData("file:///etc/passwd", "Only http and https")]
-    [InlineData("/bin/sh", "Only http and https")]
-    [InlineData("--help", "Only http and https")]
-    [InlineData("javascript:alert(1)", "Only http and https")]
-    [InlineData("https://example.com/", "could not be opened")]
-    public void A_link_that_is_not_opened_is_explained_with_the_game_paused(string? link, string words)
+    [InlineData("", "can't be opened here", "No address is set for this link")]
+    [InlineData(null, "can't be opened here", "No address is set for this link")]
+    [InlineData("file:///etc/passwd", "can't be opened here", "Only http and https")]
+    [InlineData("/bin/sh", "can't be opened here", "Only http and https")]
+    [InlineData("--help", "can't be opened here", "Only http and https")]
+    [InlineData("javascript:alert(1)", "can't be opened here", "Only http and https")]
+    [InlineData("https://example.com/", "could not be opened", "")]
+    public void A_link_that_is_not_opened_is_explained_with_the_game_paused(string? link, string words, string logged)
     {
         hasBrowser = false;
         phone.Links.Open(link);
         rig.Step();
         Assert.Contains(words, Shown, StringComparison.Ordinal);
+        Assert.DoesNotContain("settings", Shown, StringComparison.Ordinal);
+        Assert.Contains(logged, rig.LogText, StringComparison.Ordinal);
         Assert.True(rig.Device.Game.IsPaused);
         Assert.DoesNotContain(browsed, address => address != "https://example.com/");
 

@@ -29,6 +29,8 @@ internal sealed class TestDevice : IDisposable
 
     public TempFolder Folder => surroundings.Folder;
 
+    public string LogText => surroundings.LogText;
+
     /// <summary>Covers a world with a sheet that catches every touch.</summary>
     public static T Cover<T>(World world, T component)
         where T : Component

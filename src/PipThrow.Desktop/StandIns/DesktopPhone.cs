@@ -9,7 +9,7 @@ internal static class DesktopPhone
         var dialogs = new DialogHost(device);
         return new Phone
         {
-            Links = new LinksStandIn(dialogs, openInBrowser),
+            Links = new LinksStandIn(dialogs, host.Log, openInBrowser),
             Keyboard = new KeyboardStandIn(dialogs),
             Dialogs = new NativeDialogsStandIn(dialogs, device.Game),
             Apps = new OtherAppsStandIn(dialogs),

@@ -1,7 +1,7 @@
 namespace PipThrow.Desktop;
 
 /// <summary>Opens web pages, and store pages as web pages, in the browser. Whatever comes of it, the game is paused.</summary>
-internal sealed class LinksStandIn(DialogHost dialogs, Func<string, bool> openInBrowser) : ILinks
+internal sealed class LinksStandIn(DialogHost dialogs, Logbook log, Func<string, bool> openInBrowser) : ILinks
 {
     /// <summary>Long enough for the browser to take the focus, which then keeps the game paused.</summary>
     private const float HandOverSeconds = 1.5f;
@@ -11,11 +11,11 @@ internal sealed class LinksStandIn(DialogHost dialogs, Func<string, bool> openIn
         var page = WebPageOf(address ?? "");
         if (page.Length == 0)
         {
-            Explain("No page to open", $"No address is set for this link. Addresses go into {Settings.FileName}.");
+            CannotOpen($"No address is set for this link; addresses go into {Settings.FileName}");
         }
         else if (!Uri.TryCreate(page, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
-            Explain("Link not opened", "Only http and https addresses are opened here.");
+            CannotOpen("Only http and https addresses are opened");
         }
         else if (openInBrowser(uri.AbsoluteUri))
         {
@@ -30,6 +30,13 @@ internal sealed class LinksStandIn(DialogHost dialogs, Func<string, bool> openIn
     private static string WebPageOf(string address) => address.StartsWith(QMKey.StoreLinkPrefix, StringComparison.Ordinal)
         ? QMKey.StorePageOf(Uri.UnescapeDataString(address[QMKey.StoreLinkPrefix.Length..]))
         : address;
+
+    /// <summary>Tells the player in a word, and the log why.</summary>
+    private void CannotOpen(string reason)
+    {
+        log.Write(LogLevel.Info, $"Link not opened: {reason}");
+        Explain("No page to open", "This page can't be opened here.");
+    }
 
     private void Explain(string title, string message) => dialogs.Cover(() => DialogLayout.Message(title, message));
 }
