@@ -73,6 +73,8 @@ public sealed class PopupTests : RewardTest
         game.Launch();
         var popup = MoneyUi.Open<PanelGeneralGoldReward>();
         game.Run(0.1f);
+        var confetti = game.Root.AllShown<Confetti>().Single().Object;
+        Assert.True(confetti.Parent == popup.Object && confetti.SiblingIndex < popup.ViewRtf.SiblingIndex, "Confetti covers the title.");
 
         Tween.PauseAll();
         game.Run(1.8f);

@@ -213,7 +213,10 @@ public sealed class PauseMenuTests : IDisposable
     {
         game.StartAtStage(3).OpenMenu();
         game.Tap("Credits Button");
-        var roll = GameScene.view.creditsPanel.Need<ScrollView>();
+        var roll = GameScene.view.creditsPanel.ChildAt("Frame")!.Need<ScrollView>();
+        var close = GameScene.view.creditsPanel.ChildAt("Close Button")!;
+        Assert.NotNull(roll.Object.Get<Mask>());
+        Assert.True(roll.Object.ToWorld(roll.Object.Bounds.Max).Y < close.ToWorld(close.Bounds.Min).Y, "The roll passes under the close button.");
         game.Run(10);
         Assert.Equal(0.5, roll.Offset / roll.Range, tolerance: 0.01);
 

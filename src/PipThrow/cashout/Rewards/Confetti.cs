@@ -1,6 +1,9 @@
 namespace PipThrow;
 
-/// <summary>Shoots its children up from both sides of the screen, lets them flutter down, and ends by itself.</summary>
+/// <summary>
+/// Shoots its children up from both sides of the screen, lets them flutter down, and ends by itself. It flies under its
+/// window's body, so that the title and the amount stay clear.
+/// </summary>
 public sealed class Confetti : Component
 {
     public const string Template = "FX_Reward_Confetti";
@@ -14,7 +17,12 @@ public sealed class Confetti : Component
 
     private static readonly Vector2 RightCannon = new(600, -200);
 
-    public static SceneObject Burst() => Assets.Make(Template, World.Current.Root)!;
+    public static SceneObject Burst(SceneObject body)
+    {
+        var confetti = Assets.Make(Template, body.Parent!)!;
+        confetti.SiblingIndex = body.SiblingIndex;
+        return confetti;
+    }
 
     protected override void OnStart()
     {

@@ -21,7 +21,7 @@ internal static class EffectLayout
             root.Shape("Piece", ConfettiColors[i % ConfettiColors.Length], isDot ? 13 : 5).Sized(26, isDot ? 26 : 42);
         }
 
-        return root.With(new Canvas(CanvasOrder.Cashout + 1)).With(new Confetti());
+        return root.Filling().With(new Confetti());
     }
 
     private static SceneObject Shower(string name, string sprite)

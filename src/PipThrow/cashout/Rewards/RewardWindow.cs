@@ -24,7 +24,7 @@ public abstract class RewardWindow : CashoutWindow, IFrameListener
     protected override void OnStart()
     {
         Unfold();
-        fX_Reward_Confetti = Confetti.Burst();
+        fX_Reward_Confetti = Confetti.Burst(ViewRtf);
         rewardCount = DrawAmount();
         RewardCountTx.Text = Amount.Text(rewardCount);
     }

@@ -5,6 +5,12 @@ internal static class CreditsLayout
 {
     private const float RollHeight = 4500;
 
+    /// <summary>The roll passes below the close button, never under it.</summary>
+    private const float FrameTop = 240;
+
+    /// <summary>The roll's own frame, which holds its scrolling.</summary>
+    public const string FrameName = "Frame";
+
     private static readonly (string Role, string Names)[] Credits =
     [
         ("DESIGN AND PROGRAMMING", "The Quillmoor team"),
@@ -22,9 +28,11 @@ internal static class CreditsLayout
 
     public static SceneObject Build(SceneObject canvas, Menu menu)
     {
-        var panel = canvas.Shape("Credits", Palette.Ink).Filling().Hidden().With(new ScrollView(), out var scroll);
+        var panel = canvas.Shape("Credits", Palette.Ink).Filling().Hidden();
         panel.Add(new TouchArea { Down = menu.OnCreditsPanelDown });
-        scroll.Content = panel.Child("Roll").Anchored(0.5f, 1).Pivoted(0.5f, 1).Sized(Screen.CanvasSize.X, RollHeight);
+        var frame = panel.Shape(FrameName, Palette.Ink).Anchored(0.5f, 1).Pivoted(0.5f, 1).At(0, -FrameTop)
+            .Sized(Screen.CanvasSize.X, Screen.CanvasSize.Y - FrameTop).With(new Mask()).With(new ScrollView(), out var scroll);
+        scroll.Content = frame.Child("Roll").Anchored(0.5f, 1).Pivoted(0.5f, 1).Sized(Screen.CanvasSize.X, RollHeight);
         FillRoll(scroll.Content.Child("Top").Anchored(0.5f, 1));
         panel.RoundButton("Close Button", "close", Tone.Red, menu.OnCreditsBtnClick).Anchored(1, 1).At(-105, -105);
         return panel;

@@ -126,7 +126,7 @@ public sealed partial class Menu
     /// <summary>Shows the credits, which roll by themselves until they are touched.</summary>
     public void OnCreditsBtnDown()
     {
-        var roll = View.creditsPanel.Need<ScrollView>();
+        var roll = View.creditsPanel.ChildAt(CreditsLayout.FrameName)!.Need<ScrollView>();
         View.creditsPanel.Active = true;
         GameStatus.stayInScene = StayInScene.Credits;
         roll.StopMoving();
