@@ -45,6 +45,7 @@ public sealed class PauseMenuTests : IDisposable
     public void The_arrows_choose_among_the_stages_reached_and_only_the_newest_can_be_skipped()
     {
         game.StartAtStage(6).OpenMenu();
+        Assert.Equal((true, false), (LooksAvailable("Previous Button"), LooksAvailable("Next Button")));
         game.Tap("Next Button");
         Assert.Equal((5, 1), (Db.nowStageOrder, Complaints));
         Assert.True(game.CanTap(game.Find("Skip Button")));
@@ -54,6 +55,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Run(1);
         Assert.Equal("4", Menu.instance.stageNumberObj.Need<Label>().Text);
         Assert.False(game.IsShowing("Skip Button"));
+        Assert.Equal((true, true), (LooksAvailable("Previous Button"), LooksAvailable("Next Button")));
 
         game.Press(Key.Back);
         game.SettleIn(StayInScene.Game);
@@ -106,6 +108,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Run(1);
 
         Assert.Equal((reached, complaints), (Db.nowStageOrder, Complaints));
+        Assert.Equal(reached is not (0 or 120), LooksAvailable(arrow));
     }
 
     [Theory]
@@ -254,4 +257,6 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Contains("Umvideo_ad_complete", game.Phone.Publisher.Calls);
         game.OpenStore();
     }
+
+    private bool LooksAvailable(string arrow) => game.Find(arrow).Opacity == 1;
 }

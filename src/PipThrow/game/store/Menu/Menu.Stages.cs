@@ -6,6 +6,9 @@ public sealed partial class Menu
     /// <summary>A held arrow takes this many single steps before it takes them in twos.</summary>
     private const int SlowSteps = 50;
 
+    /// <summary>How an arrow looks at the end of the range.</summary>
+    private const float UnavailableOpacity = 0.4f;
+
     // The arrows' looks while they are held
     public SceneObject leftImg1 = null!;
     public SceneObject rightImg1 = null!;
@@ -17,13 +20,15 @@ public sealed partial class Menu
     public void OnStageBtnDown(bool isNext)
     {
         (isNext ? rightImg1 : leftImg1).Active = true;
-        maxStage = QMKey.IsDevMode ? QMTuner.stageParam.Count - 1 : Db.highestStageOrderStay;
+        maxStage = HighestChoosable;
         if (TryStep(isNext, stride: 1))
         {
             StartRoutine(JumpStage(isNext));
             GameStatus.isMenuSwitchStage = true;
         }
     }
+
+    private static int HighestChoosable => QMKey.IsDevMode ? QMTuner.stageParam.Count - 1 : Db.highestStageOrderStay;
 
     public void OnStageBtnUp(bool isNext)
     {

@@ -166,6 +166,11 @@ public sealed partial class Menu : Component
         menuImg[1].Active = cancelPanel.Active = isOpen;
     }
 
-    private void ShowStageNumber() =>
+    /// <summary>Shows the stage, and an arrow that has no stage beyond it as out of use; pressed, it still refuses aloud.</summary>
+    private void ShowStageNumber()
+    {
         stageNumberObj.Need<Label>().Text = (Db.nowStageOrder + 1).ToString(CultureInfo.InvariantCulture);
+        leftImg1.Parent!.Opacity = Db.nowStageOrder > 0 ? 1 : UnavailableOpacity;
+        rightImg1.Parent!.Opacity = Db.nowStageOrder < HighestChoosable ? 1 : UnavailableOpacity;
+    }
 }
