@@ -112,6 +112,22 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_footer_says_in_use_where_the_item_shown_is_the_one_in_use()
+    {
+        game.StartAtStage(2).OpenStore();
+        game.Run(0.6f);
+        Assert.Equal((true, false), (game.IsShowing("In Use"), Model.isSelectBtnShowing));
+
+        game.TapFrame(3);
+        game.Run(0.6f);
+        Assert.Equal((false, true), (game.IsShowing("In Use"), Model.isSelectBtnShowing));
+
+        game.Tap("Walls Tab");
+        game.Run(0.6f);
+        Assert.Equal((true, false), (game.IsShowing("In Use"), Model.isSelectBtnShowing));
+    }
+
+    [Fact]
     public void A_second_tap_on_a_fruit_closes_the_store_and_the_hand_carries_it_in()
     {
         game.StartAtStage(2).Bot.Stick(1);

@@ -95,6 +95,7 @@ public sealed partial class StoreController : Component
         View.ShowCurrentGrid();
         Model.SelectFrameSwitch(Model.nowFrameList[Model.selectedNowFrame].self);
         Model.HideBtn();
+        Model.ShowInUse();
         Model.NoteTabOpened();
         Model.Visit.isChangedTag = true;
         Model.clickedNowFrameOrder = Model.selectedNowFrame;

@@ -88,6 +88,10 @@ internal static class StoreLayout
         var buttons = footer.Child("Buttons").At(0, -165);
         view.SelectBtnGroupObj = FooterButton("Select", Tone.Green, ctrl.OnSelectBtnDown, "tick");
         view.BuyBtnGroupObj = FooterButton("Buy", Tone.Yellow, ctrl.OnBuyBtnDown, "lock");
+        var inUse = view.inUseTag = buttons.Shape("In Use", Color.White.WithAlpha(0.08f), 60).Sized(400, 120)
+            .At(0, StoreModel.ButtonUpY).Hidden();
+        inUse.Icon("tick", 64, Palette.Leaf).At(-110, 0);
+        inUse.Heading("Text", "In use", 56, Palette.Leaf).At(40, 0).Sized(240, 90);
 
         var worm = view.wormFreeCoinBtn = footer.Child("Worm Button").Sized(240, 260).At(425, -235).Hidden();
         worm.Add(new Button(ctrl.OnWormBtnDown));

@@ -66,14 +66,25 @@ public sealed partial class StoreModel
         View.tick.Position = View.selectFrameObj.Position + new Vector2(nowTag == NowStoreTag.Knife ? -reach : reach, -reach);
     }
 
+    /// <summary>Says, where the buttons stand, that the item shown is the one in use, once the buttons have gone.</summary>
+    public void ShowInUse()
+    {
+        var tag = View.inUseTag;
+        tag.CancelTweens();
+        (tag.Active, tag.Opacity) = (true, 0);
+        tag.FadeBranchTo(1, 0.25f).After(0.3f);
+    }
+
     public void ShowSelectBtn()
     {
+        HideInUse();
         Unfold(View.SelectBtnGroupObj, ref isSelectBtnShowing);
         Fold(View.BuyBtnGroupObj, ref isBuyBtnShowing);
     }
 
     public void ShowBuyBtn()
     {
+        HideInUse();
         Unfold(View.BuyBtnGroupObj, ref isBuyBtnShowing);
         Fold(View.SelectBtnGroupObj, ref isSelectBtnShowing);
     }
@@ -82,6 +93,12 @@ public sealed partial class StoreModel
     {
         Lower(View.SelectBtnGroupObj, ref isSelectBtnShowing);
         Lower(View.BuyBtnGroupObj, ref isBuyBtnShowing);
+    }
+
+    private static void HideInUse()
+    {
+        View.inUseTag.CancelTweens();
+        View.inUseTag.Active = false;
     }
 
     private static void Unfold(SceneObject button, ref bool isUp)

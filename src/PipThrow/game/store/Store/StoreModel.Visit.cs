@@ -32,6 +32,7 @@ public sealed partial class StoreModel
 
         BeginVisitRecord(_entry);
         SelectFrameSwitch(nowFrameList[selectedNowFrame].self);
+        ShowInUse();
         if (View.newTag.Exists)
         {
             TabTutorial();

@@ -14,6 +14,9 @@ public sealed partial class StoreView : Component
     public Label itemNameText = null!;
     public SceneObject SelectBtnGroupObj = null!;
     public SceneObject BuyBtnGroupObj = null!;
+
+    /// <summary>Where the buttons stand, while the item shown is the one in use.</summary>
+    public SceneObject inUseTag = null!;
     public SceneObject dialogBox = null!;
     public Label dialogText = null!;
     public NewItemAnime newItemAnime = null!;
