@@ -9,6 +9,9 @@ public sealed class World
     /// <summary>A screen full of new artwork arrives over a few frames, and holds none of them up.</summary>
     private static readonly TimeSpan RasterisingPerFrame = TimeSpan.FromMilliseconds(3);
 
+    /// <summary>Dims what the bars beside the screen show, so that it never competes with play.</summary>
+    private static readonly SKColor SurroundingsVeil = new(0x14, 0x15, 0x2A, 0xA8);
+
     private static World? current;
 
     private readonly ConcurrentQueue<Action> posted = new();
@@ -45,6 +48,9 @@ public sealed class World
     public (int Width, int Height) ScreenSize { get; set; } = (500, 1082);
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>What a host continues, mirrored and dimmed, into the bars beside the screen; without it they stay dark.</summary>
+    public SceneObject? Surroundings { get; set; }
 
     /// <summary>Set by <see cref="Quit"/>; the host then pauses the world and ends.</summary>
     public bool WantsToQuit { get; private set; }
@@ -89,6 +95,52 @@ public sealed class World
     {
         using var visit = Enter();
         painter.Paint(Root, canvas, ScreenSize, timeToRasterise: TimeSpan.MaxValue);
+    }
+
+    /// <summary>
+    /// Fills the bars beside the screen with <see cref="Surroundings"/>, as if mirrored in the screen's edges and again in
+    /// the copies' outer edges, under a dimming veil. Both rectangles are in pixels of the canvas as it stands.
+    /// </summary>
+    public void DrawSurroundings(SKCanvas canvas, SKRectI screen, SKSizeI window)
+    {
+        if (Surroundings is not { IsShown: true } surroundings || screen.Width <= 0 || screen.Height <= 0)
+        {
+            return;
+        }
+
+        using var visit = Enter();
+        var (width, height) = (screen.Width, screen.Height);
+        for (var copy = 1; screen.Left - ((copy - 1) * width) > 0 || screen.Right + ((copy - 1) * width) < window.Width; copy++)
+        {
+            var isMirrored = copy % 2 == 1;
+            Paint(isMirrored ? Mirror(-1, 1, screen.Left - ((copy - 1) * width), screen.Top) : Shift(screen.Left - (copy * width), screen.Top));
+            Paint(isMirrored ? Mirror(-1, 1, screen.Right + (copy * width), screen.Top) : Shift(screen.Right + ((copy - 1) * width), screen.Top));
+        }
+
+        for (var copy = 1; screen.Top - ((copy - 1) * height) > 0 || screen.Bottom + ((copy - 1) * height) < window.Height; copy++)
+        {
+            var isMirrored = copy % 2 == 1;
+            Paint(isMirrored ? Mirror(1, -1, screen.Left, screen.Top - ((copy - 1) * height)) : Shift(screen.Left, screen.Top - (copy * height)));
+            Paint(isMirrored ? Mirror(1, -1, screen.Left, screen.Bottom + (copy * height)) : Shift(screen.Left, screen.Bottom + ((copy - 1) * height)));
+        }
+
+        using var veil = new SKPaint { Color = SurroundingsVeil };
+        canvas.DrawRect(SKRect.Create(0, 0, screen.Left, window.Height), veil);
+        canvas.DrawRect(SKRect.Create(screen.Right, 0, window.Width - screen.Right, window.Height), veil);
+        canvas.DrawRect(SKRect.Create(screen.Left, 0, width, screen.Top), veil);
+        canvas.DrawRect(SKRect.Create(screen.Left, screen.Bottom, width, window.Height - screen.Bottom), veil);
+
+        static SKMatrix Mirror(float x, float y, float left, float top) => SKMatrix.CreateScaleTranslation(x, y, left, top);
+
+        static SKMatrix Shift(float left, float top) => SKMatrix.CreateTranslation(left, top);
+
+        void Paint(SKMatrix place)
+        {
+            var before = canvas.Save();
+            canvas.Concat(in place);
+            painter.Paint(surroundings, canvas, (width, height), RasterisingPerFrame);
+            canvas.RestoreToCount(before);
+        }
     }
 
     /// <summary>Pauses or resumes the app, between steps. A pause ends with the preferences committed.</summary>

@@ -15,6 +15,8 @@ internal sealed class FrameLoop
     private readonly PointerInput pointer;
     private readonly EventPump events;
     private readonly FrameClock clock = new(TimeProvider.System);
+    private Letterbox letterbox;
+    private SKSizeI windowPixels;
 
     public FrameLoop(GameWindow window, Device device, SoundDevice sound)
     {
@@ -37,6 +39,7 @@ internal sealed class FrameLoop
             Step(left == 1 ? canvas : null);
             if (left == 1 && canvas is not null)
             {
+                DrawBars(canvas);
                 window.Surface.Present();
             }
         }
@@ -70,12 +73,22 @@ internal sealed class FrameLoop
             return null;
         }
 
-        var letterbox = new Letterbox(pixels);
+        (letterbox, windowPixels) = (new Letterbox(pixels), pixels);
         (pointer.Letterbox, pointer.WindowSize) = (letterbox, window.Size);
         device.Resize(letterbox.Picture.Size);
         canvas.Clear(SKColors.Black);
         canvas.SetMatrix(SKMatrix.CreateTranslation(letterbox.Picture.Left, letterbox.Picture.Top));
         return canvas;
+    }
+
+    /// <summary>The bars beside the picture continue the game's wall, dimmed.</summary>
+    private void DrawBars(SKCanvas canvas)
+    {
+        if (letterbox.Picture.Size != windowPixels)
+        {
+            canvas.ResetMatrix();
+            device.Game.DrawSurroundings(canvas, letterbox.Picture, windowPixels);
+        }
     }
 
     private void Step(SKCanvas? canvas)

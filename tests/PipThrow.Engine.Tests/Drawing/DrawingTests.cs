@@ -138,5 +138,33 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void The_bars_beside_the_screen_mirror_its_surroundings_outward_under_a_veil()
+    {
+        // The screen is red on its left half and blue on its right; the window is four screens wide.
+        var wall = World.Root.Child("wall").With(new Canvas(0));
+        wall.Shape("left", Red).Filling(0, 0, Screen.CanvasSize.X / 2, 0);
+        wall.Shape("right", new Color(0, 0, 1)).Filling(Screen.CanvasSize.X / 2, 0, 0, 0);
+        World.World.Surroundings = wall;
+        World.World.ScreenSize = (100, 200);
+        using var bitmap = new SKBitmap(400, 200);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Black);
+            World.World.DrawSurroundings(canvas, SKRectI.Create(150, 0, 100, 200), new SKSizeI(400, 200));
+        }
+
+        // Dimmed, and a little tinted by the veil.
+        string Side(int x) => bitmap.GetPixel(x, 100) switch
+        {
+            { Red: > 40 and < 160 } pixel when pixel.Red > 2 * pixel.Blue => "red",
+            { Blue: > 40 and < 160 } pixel when pixel.Blue > 2 * pixel.Red => "blue",
+            var other => other.ToString(),
+        };
+
+        Assert.Equal(["blue", "blue", "red", "blue", "red", "red"], [Side(10), Side(75), Side(125), Side(275), Side(325), Side(390)]);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(200, 100));
+    }
+
     private static Color ColorAt(float x, float y) => Screen.Capture().ColorAt(TestWorld.ToScreen(new Vector2(x, y)));
 }

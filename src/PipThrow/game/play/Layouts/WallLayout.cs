@@ -13,6 +13,9 @@ internal static class WallLayout
     public static void Build(SceneObject canvas, GameView view)
     {
         view.wallCanvasTransform = canvas;
+
+        // A window of another shape than the screen shows the wall, dimmed, in the bars beside it.
+        World.Current.Surroundings = canvas;
         view.wallSetList = [Assets.Sprite("walls/plain"), .. Patterns.Select(pattern => Assets.Sprite($"walls/{pattern}"))];
         canvas.Shape("Plain Wall", Color.White).Filling();
         view.blackBg = canvas.Shape("Black Bg", Color.Rgb(0x14152A, 0.72f)).Filling().Hidden();
