@@ -6,6 +6,9 @@ internal sealed class LinksStandIn(DialogHost dialogs, Logbook log, Func<string,
     /// <summary>Long enough for the browser to take the focus, which then keeps the game paused.</summary>
     private const float HandOverSeconds = 1.5f;
 
+    /// <summary>What the player reads of a link that goes nowhere here; the log has why.</summary>
+    public static readonly (string Title, string Message) CannotOpenText = ("No page to open", "This page can't be opened here.");
+
     public void Open(string? address)
     {
         var page = WebPageOf(address ?? "");
@@ -35,7 +38,7 @@ internal sealed class LinksStandIn(DialogHost dialogs, Logbook log, Func<string,
     private void CannotOpen(string reason)
     {
         log.Write(LogLevel.Info, $"Link not opened: {reason}");
-        Explain("No page to open", "This page can't be opened here.");
+        Explain(CannotOpenText.Title, CannotOpenText.Message);
     }
 
     private void Explain(string title, string message) => dialogs.Cover(() => DialogLayout.Message(title, message));

@@ -20,6 +20,7 @@ internal sealed class StandInTour : ITour
             ("survey", DialogLayout.Survey("Quick Survey : Will you recommend to your friend?", answers, _ => { })),
             ("share", DialogLayout.ShareSheet(Screen.Capture(), "Beat this!", "https://example.com", ScreenshotFile.FullPath)),
             ("browser", DialogLayout.Notice("Opening your browser…")),
+            ("no-page", DialogLayout.Message(LinksStandIn.CannotOpenText.Title, LinksStandIn.CannotOpenText.Message)),
         ];
         foreach (var (name, dialog) in dialogs)
         {
