@@ -17,7 +17,11 @@ public sealed partial class Menu
     public void OnStageBtnDown(bool isNext)
     {
         (isNext ? rightImg1 : leftImg1).Active = true;
-        maxStage = QMKey.IsDevMode ? QMTuner.stageParam.Count - 1 : Db.highestStageOrderStay;
+        if (isNext)
+        {
+            maxStage = QMKey.IsDevMode ? QMTuner.stageParam.Count - 1 : Db.highestStageOrderStay;
+        }
+
         if (TryStep(isNext, stride: 1))
         {
             StartRoutine(JumpStage(isNext));

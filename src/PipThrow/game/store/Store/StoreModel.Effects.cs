@@ -46,7 +46,7 @@ public sealed partial class StoreModel
         item.MoveUnder(frame.self);
         item.MakeFirstSibling();
         reveal.groupObj.Active = false;
-        SelectAnimation();
+        SelectAnimation(frame.self);
         ShowSelectBtn();
     }
 
@@ -112,7 +112,7 @@ public sealed partial class StoreModel
     {
         StopRoutine(nameof(WormAnimation));
         View.wormFreeCoinBtn.CancelTweens();
-        View.wormFreeCoinBtn.Active = GameScene.view.wormDialogPanel.self.Active = false;
+        View.wormFreeCoinBtn.Active = false;
         ShowWorm(null);
     }
 }
