@@ -50,7 +50,15 @@ public sealed partial class StoreModel
         ShowSelectBtn();
     }
 
-    public IEnumerator<Wait> LightRotate(SceneObject light) => GameScene.view.LightRotate(light);
+    /// <summary>Turns the reveal's light by 100 degrees a second, after each frame's work.</summary>
+    public IEnumerator<Wait> LightRotate(SceneObject light)
+    {
+        while (true)
+        {
+            light.Turn(100 * Clock.Delta);
+            yield return WaitFor.EndOfFrame;
+        }
+    }
 
     /// <summary>A worm comes out of its apple, and shows off a coin every three seconds until its offer has been taken.</summary>
     public IEnumerator<Wait> WormAnimation()
