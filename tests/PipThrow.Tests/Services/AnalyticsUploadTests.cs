@@ -84,6 +84,34 @@ public sealed class AnalyticsUploadTests : ServiceTest
         Assert.Contains(Stored, Game.LogText);
     }
 
+    [Fact]
+    public void A_store_visit_and_a_coin_shop_opening_go_up_as_they_were_written_with_their_keys_in_order()
+    {
+        Game.SaveRecord(5, db => db.coinHoldCount = 12).Launch().ReachPlay().OpenStore();
+        Game.Run(2.5f);
+        Game.Press(Key.Back);
+        Game.SettleIn(StayInScene.Game);
+        Game.OpenCoinShop();
+        Game.Press(Key.Back);
+        Game.SettleIn(StayInScene.Game);
+        TechMgr.Stats.db.appTimeInSeconds += 300;
+
+        Upload();
+
+        const string Visit =
+            """
+            [{"openOnStageNum":4,"entryButton":0,"sessionDuration":3,"isChangedTag":false,
+            "fruitFrame_BuyOrderList":[],"fruitFrame_BuySkuList":[],"knifeFrame_BuyOrderList":[],
+            "knifeFrame_BuySkuList":[],"wallFrame_BuyOrderList":[],"wallFrame_BuySkuList":[],
+            "fruitFrame_ChangeOrder":-1,"fruitFrame_ChangeSku":"","knifeFrame_ChangeOrder":-1,
+            "knifeFrame_ChangeSku":"","wallFrame_ChangeOrder":-1,"wallFrame_ChangeSku":""}]
+            """;
+        Assert.Equal(Visit.ReplaceLineEndings(""), Text("storeSessionList"));
+        Assert.Equal(
+            """[{"openOnStageNum":4,"openOnHoldCoin":12,"isVideoBtnTapped":false,"isGetVideoReward":false}]""",
+            Text("coinShopSessionList"));
+    }
+
     [Theory]
     [InlineData("remote switch off", null, "PostDataToServer: failed, please check")]
     [InlineData("this version disabled", null, "PostDataToServer: failed, please check")]

@@ -250,10 +250,15 @@ public sealed class PauseMenuTests : IDisposable
 
         game.Phone.Publisher.CloseVideo();
         game.Run(0.2f);
+
+        // The reward stays stored, so it may run again: that must not skip a second stage.
         Menu.instance.SkipRewardSucceedActionCallBack();
         game.SettleIn(StayInScene.Game);
+        game.Run(2);
+        Menu.instance.SkipRewardSucceedActionCallBack();
+        game.Run(2);
 
-        Assert.Equal((stage, 30), (Db.nowStageOrder, Db.coinHoldCount));
+        Assert.Equal((stage, 30, StayInScene.Game), (Db.nowStageOrder, Db.coinHoldCount, GameStatus.stayInScene));
         Assert.Contains("Umvideo_ad_complete", game.Phone.Publisher.Calls);
         game.OpenStore();
     }

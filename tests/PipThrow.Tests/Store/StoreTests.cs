@@ -211,6 +211,7 @@ public sealed class StoreTests : IDisposable
         game.Press(Key.Back);
         game.SettleIn(StayInScene.Game);
         Assert.False(View.newTag.IsShown);
+        Assert.Equal(Model.newTagPos.Y, View.newTag.Position.Y, tolerance: 0.01f);
         game.OpenStore();
         AssertBadgeOver(pointedAt);
 

@@ -60,7 +60,6 @@ public sealed class CoinShopPanel : Component
         }
 
         GameScene.view.coinShopGroup.Active = true;
-        GameScene.view.coinText.Color = Color.White;
         Scenes.ScreenLock(true);
         GameStatus.stayInScene = StayInScene.CoinShop;
         GameScene.model.PauseAll();
@@ -70,6 +69,7 @@ public sealed class CoinShopPanel : Component
             openOnStageNum = GameScene.model.nowStageOrder,
             openOnHoldCoin = GameScene.model.coinHoldCount,
         });
+        GameScene.view.coinText.Color = Color.White;
     }
 
     /// <summary>The only item, number 0, is the free video.</summary>
@@ -109,7 +109,6 @@ public sealed class CoinShopPanel : Component
     {
         GameStatus.coinRewardType = CoinRewardType.Normal;
         GameStatus.videoRewardType = "Coin";
-        Scenes.ScreenLock(false);
         if (QMPlatform.IsEditor)
         {
             GameScene.model.StartRoutine(GameScene.model.VideoRewarded_Coin(QMTuner.globalParam.VideoRewardCoins));
@@ -118,6 +117,8 @@ public sealed class CoinShopPanel : Component
         {
             Alert.instance.Show("Video Unavailable", "No video is available for today.\nPlease check again later.", "Okay", null);
         }
+
+        Scenes.ScreenLock(false);
     }
 
     private void SlideIn()
@@ -137,7 +138,6 @@ public sealed class CoinShopPanel : Component
         panel.LocalX = 0;
         Scenes.ScreenLock(false);
         GameScene.view.coinShopGroup.Active = false;
-        isPanelShowing = false;
         if (GameStatus.isStoreShowing)
         {
             Array.ForEach(GameScene.storeView.NewBadge, part => part.ResumeTweens());
@@ -151,5 +151,7 @@ public sealed class CoinShopPanel : Component
                 GameStatus.canRotate = GameStatus.canTiming = false;
             }
         }
+
+        isPanelShowing = false;
     }
 }

@@ -53,11 +53,11 @@ public sealed partial class GiftMgr
 
         Scenes.ScreenLock(false);
         closeBtnObj.Active = true;
-        gift.Active = giftMask.Active = cutLineImg.Enabled = false;
-        PlaceCount();
+        gift.Active = giftMask.Active = false;
         ShowCount();
         SetFillWidth(0);
         fillLine.ScaleY(ThinFill, 0.1f);
+        cutLineImg.Enabled = false;
         Db.getGiftRewardOnStageNumList.Add(GameScene.model.nowStageOrder + 1);
         isGiftEnd = false;
         yield return Wait.Until(() => isGiftEnd);
@@ -88,11 +88,12 @@ public sealed partial class GiftMgr
     public void InitInEnd()
     {
         ShowStoreAndMenuButtons(true);
-        btnObj.Active = bg.Active = closeBtnObj.Active = false;
+        btnObj.Active = bg.Active = false;
         CoinShopPanel.instance.canOpenPanel = true;
+        HideGiftBar();
         fillLine.Active = true;
         isGiftEnd = true;
-        HideGiftBar();
+        closeBtnObj.Active = false;
     }
 
     private void RaiseBox()
@@ -123,7 +124,7 @@ public sealed partial class GiftMgr
         {
             Audios.PlayButton();
             var restY = btnObj.LocalY;
-            btnObj.LocalY -= 10;
+            btnObj.LocalPosition = new Vector2(0, restY - 10);
             btnObj.MoveLocalY(restY, 0.1f).Then(released);
         }
     }

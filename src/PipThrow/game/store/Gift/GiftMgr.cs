@@ -63,7 +63,6 @@ public sealed partial class GiftMgr : Component
         }
 
         selfPos = self.Position;
-        self.Position = selfPos - new Vector2(0, HidingDepth);
         MeasureFill();
         SetFillWidth(Progress * fillLineFullSizeDeltaX);
         btnEventTrigger = btnObj.Need<TouchArea>();

@@ -20,7 +20,11 @@ public sealed partial class Menu
     public void OnStageBtnDown(bool isNext)
     {
         (isNext ? rightImg1 : leftImg1).Active = true;
-        maxStage = HighestChoosable;
+        if (isNext)
+        {
+            maxStage = HighestChoosable;
+        }
+
         if (TryStep(isNext, stride: 1))
         {
             StartRoutine(JumpStage(isNext));

@@ -58,6 +58,13 @@ public sealed partial class Menu : Component
 
         Scenes.ScreenLock(true);
         Audios.PlayButton();
+        ShowSwitches();
+        if (FBHintObjLP == Vector2.Zero)
+        {
+            FBHintObjLP = FBHintObj.LocalPosition;
+        }
+
+        stageSelectGroup.Active = true;
         if (IsOpen)
         {
             OnCancel(resume: true);
@@ -90,11 +97,7 @@ public sealed partial class Menu : Component
         SlideTo(ClosedX).Then(() => FinishClosing(resume));
     }
 
-    protected override void OnCreate()
-    {
-        instance = this;
-        FBHintObjLP = FBHintObj.LocalPosition;
-    }
+    protected override void OnCreate() => instance = this;
 
     private static void FinishClosing(bool resume)
     {
@@ -127,9 +130,7 @@ public sealed partial class Menu : Component
         Model.PauseAll();
         GameStatus.stayInScene = StayInScene.Null;
         GameStatus.isMenuShowing = true;
-        stageSelectGroup.Active = true;
         View.skipGroup.self.LocalPosition = View.skipGroup.lPos;
-        ShowSwitches();
         ShowStageNumber();
         ShowAsOpen(true);
         SlideTo(0);

@@ -15,7 +15,6 @@ internal static class MenuLayout
     {
         var menu = new Menu();
         var root = game.MainCanvas.Object.Child("Menu").Filling().Sorted(Layer);
-        root.IgnoresTweenPause = true;
         menu.cancelPanel = root.Backdrop("Cancel Panel", 0.5f).Hidden();
         menu.cancelPanel.Add(new TouchArea { Clicked = () => menu.OnCancel(resume: true) });
         BuildSkip(root.Child("Skip").Filling(), menu, view.skipGroup);

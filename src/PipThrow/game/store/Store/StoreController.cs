@@ -105,7 +105,8 @@ public sealed partial class StoreController : Component
     public void OnNewItemPointerDown() => Model.canHideNewItem = true;
 
     /// <summary>The hint does not scroll with its frame, so it fades.</summary>
-    public void OnScrollValueChange()
+    /// <param name="value">Where the grid has scrolled to; y is 1 at the top and 0 at the bottom.</param>
+    public void OnScrollValueChange(Vector2 value)
     {
         if (Db.HoldsOnlyFreeItems() && !Model.isDialogBoxHiding)
         {
@@ -138,7 +139,7 @@ public sealed partial class StoreController : Component
     {
         Model.selectedNowFrame = frame.order;
         Model.Visit.NoteChange(Model.nowTag, frame.order, frame.sku);
-        Model.SelectAnimation();
+        Model.SelectAnimation(frame.self);
         if (isSecondTap)
         {
             CloseWithTick();

@@ -46,11 +46,19 @@ public sealed partial class StoreModel
         item.MoveUnder(frame.self);
         item.MakeFirstSibling();
         reveal.groupObj.Active = false;
-        SelectAnimation();
+        SelectAnimation(frame.self);
         ShowSelectBtn();
     }
 
-    public IEnumerator<Wait> LightRotate(SceneObject light) => GameScene.view.LightRotate(light);
+    /// <summary>Turns the reveal's light by 100 degrees a second, after each frame's work.</summary>
+    public IEnumerator<Wait> LightRotate(SceneObject light)
+    {
+        while (true)
+        {
+            light.Turn(100 * Clock.Delta);
+            yield return WaitFor.EndOfFrame;
+        }
+    }
 
     /// <summary>A worm comes out of its apple, and shows off a coin every three seconds until its offer has been taken.</summary>
     public IEnumerator<Wait> WormAnimation()
@@ -112,7 +120,7 @@ public sealed partial class StoreModel
     {
         StopRoutine(nameof(WormAnimation));
         View.wormFreeCoinBtn.CancelTweens();
-        View.wormFreeCoinBtn.Active = GameScene.view.wormDialogPanel.self.Active = false;
+        View.wormFreeCoinBtn.Active = false;
         ShowWorm(null);
     }
 }

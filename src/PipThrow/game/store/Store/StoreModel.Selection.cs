@@ -46,7 +46,8 @@ public sealed partial class StoreModel
     }
 
     /// <summary>Makes the highlighted picture pulse, or sway if it is a knife.</summary>
-    public void SelectAnimation()
+    /// <param name="parent">The frame's object; the picture is the one that the highlight moved to.</param>
+    public void SelectAnimation(SceneObject parent)
     {
         var item = selectedItem!;
         item.CancelTweens();
@@ -152,8 +153,11 @@ public sealed partial class StoreModel
         {
             View.itemNameText.Text = item.Name;
             name.LocalX = entrance;
-            name.MoveLocalX(0, 0.2f, Ease.OutSine).Then(() => canCloseStore = true);
-            textMoveRight = !textMoveRight;
+            name.MoveLocalX(0, 0.2f, Ease.OutSine).Then(() =>
+            {
+                canCloseStore = true;
+                textMoveRight = !textMoveRight;
+            });
         });
     }
 }

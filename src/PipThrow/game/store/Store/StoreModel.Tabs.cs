@@ -35,13 +35,31 @@ public sealed partial class StoreModel
         });
     }
 
-    /// <summary>Remembers that the current tab has been opened, and moves the NEW badge on.</summary>
+    /// <summary>Remembers that the current tab has been opened, and moves the NEW badge on or destroys it.</summary>
     public void NoteTabOpened()
     {
-        if (nowTag != NowStoreTag.Fruit)
+        switch (nowTag)
         {
-            isStoreTagActived[nowTag == NowStoreTag.Knife ? KnifeTabSeen : WallTabSeen] = true;
-            PointAtUnopenedTab(wallTabX: 3);
+            case NowStoreTag.Wall:
+                isStoreTagActived[WallTabSeen] = true;
+                if (isStoreTagActived[KnifeTabSeen])
+                {
+                    DestroyNewBadge();
+                }
+
+                break;
+            case NowStoreTag.Knife:
+                if (isStoreTagActived[WallTabSeen])
+                {
+                    DestroyNewBadge();
+                }
+                else
+                {
+                    PlaceNewBadge(x: 3);
+                }
+
+                isStoreTagActived[KnifeTabSeen] = true;
+                break;
         }
     }
 
@@ -85,22 +103,33 @@ public sealed partial class StoreModel
     {
         if (isStoreTagActived[KnifeTabSeen] && isStoreTagActived[WallTabSeen])
         {
-            Array.ForEach(View.NewBadge, part => part.Destroy());
-            return;
+            DestroyNewBadge();
         }
+        else
+        {
+            PlaceNewBadge(isStoreTagActived[KnifeTabSeen] ? wallTabX : 0);
+        }
+    }
 
-        var x = isStoreTagActived[KnifeTabSeen] ? wallTabX : 0;
+    private static void DestroyNewBadge() => Array.ForEach(View.NewBadge, part => part.Destroy());
+
+    private void PlaceNewBadge(float x)
+    {
         View.newTag.Position = newTagPos with { X = x };
         View.newTagShadow.Position = newTagShadowPos with { X = x };
         View.newTag.Active = View.newTagShadow.Active = true;
     }
 
-    private static void PutNewBadgeAway()
+    private void PutNewBadgeAway()
     {
-        foreach (var part in View.NewBadge)
+        if (View.newTag.Exists)
         {
-            part.CancelTweens();
-            part.Active = false;
+            var (badge, shadow) = (View.newTag, View.newTagShadow);
+            badge.CancelTweens();
+            shadow.CancelTweens();
+            badge.Position = badge.Position with { Y = newTagPos.Y };
+            shadow.Position = shadow.Position with { Y = newTagShadowPos.Y };
+            badge.Active = shadow.Active = false;
         }
     }
 }

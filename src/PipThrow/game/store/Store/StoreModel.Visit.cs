@@ -13,20 +13,21 @@ public sealed partial class StoreModel
     public void OpenStore(int _entry)
     {
         var tuning = QMTuner.globalParam;
+        View.topGroup.Active = true;
 
         // The worm outbids the coin shop by a little, and differently on every visit.
         tuning.WormRewardCoins = tuning.VideoRewardCoins + Rng.Int(5, 9);
 
         // The pause holds these bounces too, so the tabs lie still until the player switches.
-        BounceOtherTabs();
+        nowTag = nowTag;
         GameStatus.stayInScene = StayInScene.Null;
         GameScene.model.PauseAll();
         _clickedFruitFrameOrder = Db.selectedFruitFrame;
         _clickedKnifeFrameOrder = Db.selectedKnifeFrame;
         _clickedWallFrameOrder = Db.selectedWallFrame;
 
-        View.topGroup.Active = true;
         ShowPanelContents(true);
+        GameStatus.stageDataList[Db.nowStageOrder].storeEnterCount++;
         View.itemNameLineObj.LocalPosition = new Vector2(0, itemNameLineLPos.Y - 1500);
         SlidePanel(OpenPivot, 0.4f, Ease.OutCubic).Then(BringInBars);
 
@@ -148,7 +149,6 @@ public sealed partial class StoreModel
 
     private void BeginVisitRecord(int entryButton)
     {
-        GameStatus.stageDataList[Db.nowStageOrder].storeEnterCount++;
         Db.storeSessionList.Add(new StoreSession
         {
             openOnStageNum = Db.nowStageOrder,

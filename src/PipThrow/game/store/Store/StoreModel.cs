@@ -68,7 +68,8 @@ public sealed partial class StoreModel : Component
         InitNoData();
         if (Db.HoldsOnlyFreeItems())
         {
-            View.scrollView.Scrolled += Ctrl.OnScrollValueChange;
+            var grid = View.scrollView;
+            grid.Scrolled += () => Ctrl.OnScrollValueChange(new Vector2(0, grid.Range > 0 ? 1 - (grid.Offset / grid.Range) : 1));
         }
 
         GameScene.model.DirectSetWall(Db.selectedWallFrame - 1);

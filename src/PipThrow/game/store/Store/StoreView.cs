@@ -6,8 +6,14 @@ public sealed partial class StoreView : Component
     /// <summary>The last colour of each knife model is won on a special stage.</summary>
     public const int ColorsPerKnife = 3;
 
-    // The screen. While the store is closed, all that shows of its panel is the button on its edge.
+    // What a locked picture is drawn with, and the badge that names a special knife's stage
+    public Material LockItemMaterial = null!;
+    public Material LockItemWallMaterial = null!;
+    public SceneObject itemBossViewObj = null!;
+
+    /// <summary>While the store is closed, all that shows of it is the button on its edge.</summary>
     public SceneObject panel = null!;
+<<<<<<< HEAD
     public SceneObject topGroup = null!;
     public SceneObject coinBase = null!;
     public SceneObject itemNameLineObj = null!;
@@ -22,12 +28,14 @@ public sealed partial class StoreView : Component
     public NewItemAnime newItemAnime = null!;
     public SceneObject wormFreeCoinBtn = null!;
     public List<SceneObject> wormList = [];
+=======
+>>>>>>> sub4
 
     // The tabs, and the NEW badge that points at one not yet opened
     public StoreTab[] storeTab = [];
-    public Color selectTabColor;
     public SceneObject newTag = null!;
     public SceneObject newTagShadow = null!;
+    public Color selectTabColor;
 
     // The grids. A frame's index is its order, which is also its row of the catalogue.
     public ScrollView scrollView = null!;
@@ -37,56 +45,70 @@ public sealed partial class StoreView : Component
     public List<FrameList> fruitFrameList = [];
     public List<FrameList> knifeFrameList = [];
     public List<FrameList> wallFrameList = [];
-    public FrameTag fruitFrameTag = null!;
-    public FrameTag knifeFrameTag = null!;
-    public FrameTag wallFrameTag = null!;
-    public float fixedCellSizeX = 280;
-
-    /// <summary>The badges that name the special stage of a knife; that of knife frame 3k is entry k - 1.</summary>
-    public List<SceneObject> itemBossViewList = [];
-
-    /// <summary>How many frames of the tab being sorted have been priced.</summary>
-    public int itemPriceAreaCount;
 
     // What marks the selected frame
     public SceneObject selectFrameObj = null!;
     public SceneObject selectBase = null!;
+
+    public FrameTag fruitFrameTag = null!;
+    public FrameTag knifeFrameTag = null!;
+    public FrameTag wallFrameTag = null!;
+
+    // The store button, with the badge that counts the items within the player's means
+    public SceneObject enterBtn = null!;
+    public SceneObject noticeObj = null!;
+    public Vector2 noticeLPos;
+    public SceneObject noticeShadowObj = null!;
+    public Vector2 noticeShadowLPos;
+    public Label noticeText = null!;
+
+    // The rest of the screen
+    public NewItemAnime newItemAnime = null!;
+    public SceneObject itemNameLineObj = null!;
+    public Label itemNameText = null!;
+    public SceneObject SelectBtnGroupObj = null!;
+    public SceneObject BuyBtnGroupObj = null!;
+    public SceneObject dialogBox = null!;
+    public Label dialogText = null!;
     public SceneObject tick = null!;
+    public SceneObject topGroup = null!;
+    public SceneObject coinBase = null!;
 
     // What frames are made from
+    public List<Sprite> wallItemSetList = [];
     public SceneObject frameBoxDefaultObj = null!;
     public SceneObject fruitItemDefaultObj = null!;
     public SceneObject knifeItemDefaultObj = null!;
     public SceneObject wallItemDefaultObj = null!;
-    public SceneObject itemBossViewObj = null!;
-    public List<Sprite> wallItemSetList = [];
-    public Material LockItemMaterial = null!;
-    public Material LockItemWallMaterial = null!;
 
-    // The store button, with the tutorial's mark and the badge that counts the items within the player's means
-    public SceneObject enterBtn = null!;
+    public SceneObject wormFreeCoinBtn = null!;
+    public List<SceneObject> wormList = [];
+
+    /// <summary>The store tutorial's mark on the store button.</summary>
     public SceneObject btnNotice = null!;
-    public SceneObject noticeObj = null!;
-    public SceneObject noticeShadowObj = null!;
-    public Vector2 noticeLPos;
-    public Vector2 noticeShadowLPos;
-    public Label noticeText = null!;
+    public float fixedCellSizeX = 280;
+
+    /// <summary>How many frames of the tab being sorted have been priced.</summary>
+    public int itemPriceAreaCount;
+
+    /// <summary>The badges that name the special stage of a knife; that of knife frame 3k is entry k - 1.</summary>
+    public List<SceneObject> itemBossViewList = [];
 
     public static StoreModel Model => GameScene.storeModel;
 
     public static StoreController Ctrl => GameScene.storeCtrl;
 
     // An object is its own transform and its own rectangle.
-    public SceneObject noticeRT => noticeObj;
-    public SceneObject noticeShadowRT => noticeShadowObj;
+    public SceneObject fruitPanelTransform => fruitPanel;
+    public SceneObject fruitPanelRT => fruitPanel;
+    public SceneObject knifePanelTransform => knifePanel;
+    public SceneObject knifePanelRT => knifePanel;
+    public SceneObject wallPanelTransform => wallPanel;
+    public SceneObject wallPanelRT => wallPanel;
     public SceneObject selectFrameTransform => selectFrameObj;
     public SceneObject selectFrameRectTransform => selectFrameObj;
-    public SceneObject fruitPanelTransform => fruitPanel;
-    public SceneObject knifePanelTransform => knifePanel;
-    public SceneObject wallPanelTransform => wallPanel;
-    public SceneObject fruitPanelRT => fruitPanel;
-    public SceneObject knifePanelRT => knifePanel;
-    public SceneObject wallPanelRT => wallPanel;
+    public SceneObject noticeRT => noticeObj;
+    public SceneObject noticeShadowRT => noticeShadowObj;
 
     public NowStoreTag nowTag
     {

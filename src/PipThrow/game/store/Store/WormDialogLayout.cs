@@ -6,7 +6,6 @@ internal static class WormDialogLayout
     public static void Build(SceneObject parent, GameView.WormDialogPanel dialog, GameController ctrl)
     {
         var root = dialog.self = parent.Backdrop("Worm Dialog", 0.85f).Hidden();
-        root.IgnoresTweenPause = true;
 
         dialog.window = root.Panel("Window", 900, 520).At(0, 460);
         dialog.window.Picture("Tail", "ui/bubble-tail", Palette.Cream).Sized(150, 120).At(70, -290);
