@@ -51,6 +51,24 @@ public class FairThrowTests : PlayTest
     }
 
     [Fact]
+    public void About_one_last_throw_in_three_is_slow()
+    {
+        var stage = new StageParameters { knifeLeft = 1 };
+        Play(stage);
+        var slowThrows = 0;
+        for (var attempt = 0; attempt < 150; attempt++)
+        {
+            Game.Enter(stage).TapPlayArea();
+            Game.Run(0.1f);
+            Assert.Equal(0, GameStatus.nowKnifeLeft);
+            slowThrows += Clock.TimeScale < 1 ? 1 : 0;
+            Game.ClearStage();
+        }
+
+        Assert.InRange(slowThrows, 35, 65);
+    }
+
+    [Fact]
     public void Slow_motion_holds_back_no_menu_and_ends_with_its_knife()
     {
         var stage = new StageParameters { knifeLeft = 2 };
