@@ -44,8 +44,28 @@ public class FairThrowTests : PlayTest
         Assert.InRange(seconds, 0.7f, 1.1f);
         Assert.Equal(fails, GameStatus.isFail);
         Assert.Equal(Knife.StuckDistance(1), LastKnife.LocalPosition.Length(), fails ? 200 : 1f);
-        Game.Run(0.3f);
-        Assert.Equal(1, Clock.TimeScale);
+
+        // A fail stops play at once; a clear stops it after its first tenth of a second, which runs slowly too.
+        var untilFullSpeed = Game.RunUntil(() => Clock.TimeScale == 1);
+        Assert.InRange(untilFullSpeed, fails ? 0 : 0.95f, fails ? 0 : 1.05f);
+    }
+
+    [Fact]
+    public void About_one_last_throw_in_three_is_slow()
+    {
+        var stage = new StageParameters { knifeLeft = 1 };
+        Play(stage);
+        var slowThrows = 0;
+        for (var attempt = 0; attempt < 150; attempt++)
+        {
+            Game.Enter(stage).TapPlayArea();
+            Game.Run(0.1f);
+            Assert.Equal(0, GameStatus.nowKnifeLeft);
+            slowThrows += Clock.TimeScale < 1 ? 1 : 0;
+            Game.ClearStage();
+        }
+
+        Assert.InRange(slowThrows, 35, 65);
     }
 
     [Fact]

@@ -115,6 +115,17 @@ public class ThrowTests : PlayTest
     }
 
     [Fact]
+    public void A_knife_dropped_on_a_throw_lands_with_it()
+    {
+        Play(new StageParameters { knifeLeft = 5, shotTop = true, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+
+        Game.TapPlayArea();
+        Game.RunUntil(() => Fruit.StuckKnives().Any());
+
+        Assert.Equal(2, Fruit.StuckKnives().Count());
+    }
+
+    [Fact]
     public void Knives_that_touch_under_the_photo_are_not_judged()
     {
         Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, rotateSpeedMax = 0 });

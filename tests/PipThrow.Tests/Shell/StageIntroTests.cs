@@ -56,14 +56,15 @@ public sealed class StageIntroTests : IDisposable
     public void The_countdown_runs_out_and_begins_again()
     {
         Start(IntroType.Timer);
-        game.Run(0.5f);
-        var seconds = Enumerable.Range(0, 9).Select(_ =>
+        var seconds = Enumerable.Range(0, 10).Select(second =>
         {
-            game.Run(1);
-            return Intro.timerText.Text[^1] + (Intro.gameOverObj.IsShown && !Intro.targetObj.IsShown ? "!" : "");
+            game.Run(second == 0 ? 0.5f : 1);
+            var text = Intro.timerText.Text is [.., var last] ? $"{last}" : "-";
+            return text + (Intro.gameOverObj.IsShown && !Intro.targetObj.IsShown ? "!" : "");
         });
 
-        Assert.Equal("3 2 1 0! 0! 3 2 1 0!", string.Join(' ', seconds));
+        // The count shows from the first second on.
+        Assert.Equal("- 3 2 1 0! 0! 3 2 1 0!", string.Join(' ', seconds));
     }
 
     [Fact]

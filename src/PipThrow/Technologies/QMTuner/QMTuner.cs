@@ -5,6 +5,9 @@ public sealed partial class QMTuner : BasePlugin, IQMTuner
 {
     private const int AtRandom = -1;
 
+    /// <summary>A random list adds this many stages, however long it is.</summary>
+    private const int StagesPerRandomList = 100;
+
     private readonly HashSet<ABSet> extendedSets = [];
     private int tunerSelectedSetOrder;
 
@@ -103,7 +106,7 @@ public sealed partial class QMTuner : BasePlugin, IQMTuner
 
         // An order may name a row that an earlier list has appended.
         var rows = set.StageParameters;
-        foreach (var order in set.GlobalParameters.stageRandomList.SelectMany(orders => orders))
+        foreach (var order in set.GlobalParameters.stageRandomList.SelectMany(orders => orders.Take(StagesPerRandomList)))
         {
             rows.Add(rows[order].Copy());
         }

@@ -3,14 +3,13 @@ namespace PipThrow;
 /// <summary>Lets a drag turn its object about the upright axis, and tip it back between two limits.</summary>
 public sealed class rotationCamera : Component, IFrameListener
 {
-    public float MinX;
-    public float MaxX = 80;
-    public float Speed = 1;
-
     /// <summary>The pitch and the yaw.</summary>
     private Vector2 startRotation;
+    public float MinX;
+    public float MaxX = 80;
     private float rotX;
     private float rotY;
+    public float Speed = 1;
 
     public void OnFrame()
     {

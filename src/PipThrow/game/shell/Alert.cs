@@ -13,9 +13,9 @@ public sealed class Alert : Component, IFrameListener
     // The panel unrolls: first sideways into a strip, then up and down.
     private static readonly Vector2 ShutSize = new(0, 197);
     private static readonly Vector2 StripSize = new(924, 197);
-    private static readonly Vector2 btnScale = new(1.05f);
 
     public SceneObject alertGroup = null!;
+    private Image alertGroupImage = null!;
     public SceneObject panelMask = null!;
     public Label titleText = null!;
     public Label messageText = null!;
@@ -24,8 +24,10 @@ public sealed class Alert : Component, IFrameListener
     public SceneObject positiveBtn = null!;
     public Label positiveBtnText = null!;
 
-    private Image alertGroupImage = null!;
     private float btnDefaultLPosY;
+
+    /// <summary>The buttons swell to this, and back, while the alert waits.</summary>
+    private readonly Vector2 btnScale = new(1.05f);
     private OnAlertDismissedDelegate? onAlertDismissedDelegate;
 
     public delegate void OnAlertDismissedDelegate(int buttonIndex);
@@ -114,12 +116,12 @@ public sealed class Alert : Component, IFrameListener
         panelMask.Active = true;
         alertGroupImage.CatchesTouches = true;
         alertGroup.FadeTo(0.5f, 0.3f);
-        negativeBtn.Scale = positiveBtn.Scale = Vector2.One;
 
         panelMask.Size = ShutSize;
         yield return panelMask.ResizeTo(StripSize, 0.1f, Ease.InSine);
         yield return panelMask.ResizeTo(OpenSize, 0.2f, Ease.OutSine);
 
+        negativeBtn.Scale = positiveBtn.Scale = Vector2.One;
         positiveBtn.ScaleTo(btnScale, 0.3f).ThereAndBackForever();
         if (negativeBtn.Active)
         {

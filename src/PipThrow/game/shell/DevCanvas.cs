@@ -5,10 +5,10 @@ public sealed class DevCanvas : Component
 {
     public Label consoleText = null!;
     public int stageFailCount;
+    private int stageTime;
     public int nowRotateSpeed;
 
     private readonly Wait waitSecond = Wait.Seconds(1);
-    private int stageTime;
 
     public int StageTime
     {

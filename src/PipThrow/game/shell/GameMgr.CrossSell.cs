@@ -5,8 +5,6 @@ public sealed partial class GameMgr
 {
     private const float CrossSellTimeout = 2;
 
-    private bool isCrossSellEnd;
-
     private static CrossSellSession? LastCrossSell => Db.crossSellSessionList.LastOrDefault();
 
     /// <summary>Ends when the player has answered the advert, or when none has opened in time.</summary>

@@ -6,6 +6,9 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     public Audios Audios = null!;
     public Scenes Scenes = null!;
 
+    /// <summary>Ends the wait of the home screen's advert: it timed out, or the player answered it.</summary>
+    public bool isCrossSellEnd;
+
     private static GameDb Db => TechMgr.Datastore.GameDb;
 
     /// <summary>Runs again after the saved data has been reset.</summary>

@@ -67,19 +67,21 @@ public sealed partial class StageIntro
     private void RunOutOfTime()
     {
         timerObj.Active = true;
-        ShowTimeLeft(3);
         Turn(HalfTurn, 2, times: 2);
         CountDown();
         groupObj.Every(5, () =>
         {
+            timerObj.Active = true;
             CountDown();
             groupObj.Delay(1, () =>
             {
+                timerText.Color = Color.White;
                 ResetFruit(Vector2.One);
                 Turn(HalfTurn, 1.5f, times: 2);
             });
         });
 
+        // From 1 s on, one second a step.
         void CountDown()
         {
             foreach (var secondsLeft in Enumerable.Range(0, 4))
@@ -122,7 +124,11 @@ public sealed partial class StageIntro
     private void HideKnives()
     {
         ResetFruit(Small);
-        staticKnife.Active = staticKnife2.Active = true;
+        foreach (var knife in (SceneObject[])[staticKnife, staticKnife2])
+        {
+            (knife.Active, knife.Need<Image>().Color) = (true, Color.White);
+        }
+
         Turn(-180, 2.5f);
         Array.ForEach([staticKnife, staticKnife2], knife => knife.FadeTo(0, 0.5f));
         groupObj.Delay(1.5f, () =>
@@ -145,7 +151,7 @@ public sealed partial class StageIntro
         ResetFruit(Small);
         ReadyKnife(y: -160);
         staticKnife.CancelTweens();
-        (staticKnife.Active, stuck.Alpha) = (true, 1);
+        (staticKnife.Active, stuck.Color) = (true, Color.White);
         staticKnife.FadeTo(0, 1);
         Turn(HalfTurn, 1, times: 4);
         groupObj.Delay(1, () => ThrowKnife().Then(() =>

@@ -7,20 +7,6 @@ public sealed partial class StageIntro : Component
 
     public static StageIntro instance = null!;
 
-    /// <summary>By <see cref="IntroType"/>. The blank lines leave room for the demonstration.</summary>
-    public readonly IReadOnlyList<string> introStrList =
-    [
-        "\n\n\n\n\n\n\n\nFruit will change rotation direction or speed periodically.",
-        "\n\n\n\n\n\n\n\n\n<size=48>Fruit will change rotation speed everytime you shoot.</size>",
-        "\n\n\n\n\n\n\n\n\n<size=44>Fnruit will change rotation direction everytime you shoot.</size>",
-        "\n\n\n\n\n\n\n\nComplete the level within the time given at bottom of screen.",
-        "\n\n\n\n\n\n\n<size=48>Extra knives will drop from the top periodically.\n\nAvoid them!</size>",
-        "\n\n\n\n\n\n\nKnife will be hidden periodically.\n\nWatch carefully.",
-        "\n\n\n\n\n\n\n\nKnife on the fruit will only be visible shortly after you shoot.",
-        "A new knife will drop from top whenever you tap.",
-        "Extra knives will drop from the top everytime you shoot.\n\nThink before you fire.",
-    ];
-
     public SceneObject groupObj = null!;
     public SceneObject panel = null!;
     public SceneObject tagObj = null!;
@@ -46,13 +32,29 @@ public sealed partial class StageIntro : Component
     public Label timerText = null!;
     public SceneObject okButton = null!;
 
+    /// <summary>By <see cref="IntroType"/>. The blank lines leave room for the demonstration.</summary>
+    public readonly IReadOnlyList<string> introStrList =
+    [
+        "\n\n\n\n\n\n\n\nFruit will change rotation direction or speed periodically.",
+        "\n\n\n\n\n\n\n\n\n<size=48>Fruit will change rotation speed everytime you shoot.</size>",
+        "\n\n\n\n\n\n\n\n\n<size=44>Fnruit will change rotation direction everytime you shoot.</size>",
+        "\n\n\n\n\n\n\n\nComplete the level within the time given at bottom of screen.",
+        "\n\n\n\n\n\n\n<size=48>Extra knives will drop from the top periodically.\n\nAvoid them!</size>",
+        "\n\n\n\n\n\n\nKnife will be hidden periodically.\n\nWatch carefully.",
+        "\n\n\n\n\n\n\n\nKnife on the fruit will only be visible shortly after you shoot.",
+        "A new knife will drop from top whenever you tap.",
+        "Extra knives will drop from the top everytime you shoot.\n\nThink before you fire.",
+    ];
+
     private SceneObject[] Knives => [knifeObj, knifeTop0, knifeTop1, staticKnife, staticKnife2];
 
     /// <summary>Ends when the player has dismissed the intro. The panel's group must be showing.</summary>
     public IEnumerator<Wait> ShowIntro(IntroType introType)
     {
-        GameStatus.isSomeIntroShowing = GameStatus.isIntroShowing = true;
+        GameStatus.isSomeIntroShowing = true;
         Scenes.ScreenLock(true);
+        reverseGroup.Active = speedGroup.Active = timerObj.Active = gameOverObj.Active = false;
+        GameStatus.isIntroShowing = true;
         SlideIn(introType);
         var (fruitPlace, markPlace) = (targetObj.LocalPosition, gameOverObj.LocalPosition);
         Demonstrate(introType);
@@ -88,14 +90,13 @@ public sealed partial class StageIntro : Component
 
     private void SlideIn(IntroType introType)
     {
-        reverseGroup.Active = speedGroup.Active = timerObj.Active = gameOverObj.Active = false;
-        introText.Text = introStrList[(int)introType];
         panel.LocalX = GameStatus.canvasDefaultWidth;
         panel.MoveLocalX(0, SlideSeconds, Ease.OutCubic);
 
+        tagObj.Scale = Vector2.Zero;
+        introText.Text = introStrList[(int)introType];
         targetObj.Scale = okButton.Scale = Vector2.One;
         okButton.ScaleTo(1.1f, 0.5f, Ease.InOutSine).ThereAndBackForever();
-        tagObj.Scale = Vector2.Zero;
         tagObj.ScaleTo(1.2f, 0.3f, Ease.OutSine).Then(() => tagObj.ScaleTo(1, 0.3f, Ease.OutSine));
     }
 

@@ -20,7 +20,7 @@ public sealed partial class Knife : IFrameListener
     /// <summary>Winds up and flies at the fruit. One last knife in three flies in slow motion.</summary>
     public void StartShot()
     {
-        var trail = Object.Need<Trail>();
+        trail = Object.Need<Trail>();
         trail.Enabled = true;
         TakeOff();
         GameScene.main.RunFeaturesOf(ShotMoment.Throw);
@@ -45,12 +45,19 @@ public sealed partial class Knife : IFrameListener
         Object.MoveLocalY(PlaceAboveFruit, seconds).Then(Land);
     }
 
-    /// <summary>A menu opened during the slow motion moves at its usual pace.</summary>
+    /// <summary>
+    /// The slow motion lasts until play stops, so that a clear begins at its pace. A menu opened meanwhile moves at its
+    /// usual pace.
+    /// </summary>
     public void OnFrame()
     {
-        if (isInSlowMotion)
+        if (GameStatus.isSuccess || GameStatus.isFail)
         {
-            Clock.TimeScale = GameStatus.isPause || GameStatus.isFail ? 1 : SlowMotion;
+            EndSlowMotion();
+        }
+        else if (isInSlowMotion)
+        {
+            Clock.TimeScale = GameStatus.isPause ? 1 : SlowMotion;
         }
     }
 
@@ -71,8 +78,6 @@ public sealed partial class Knife : IFrameListener
         {
             daringPolygonCollider2D.Offset = Vector2.Zero;
         }
-
-        EndSlowMotion();
     }
 
     private void EndSlowMotion()

@@ -19,6 +19,9 @@ public sealed partial class Knife : Component, IContactListener
 
     /// <summary>It is falling from above, and does not count for the player.</summary>
     public bool isTopKnife;
+
+    /// <summary>The afterimages behind a thrown knife, found when it is thrown.</summary>
+    private Trail? trail;
     public Collider myPolygonCollider2D = null!;
 
     /// <summary>The wider outline within which another knife is a near miss.</summary>
@@ -35,7 +38,7 @@ public sealed partial class Knife : Component, IContactListener
     /// <summary>Becomes part of the fruit, as deep in it as every other knife; later ones must miss it.</summary>
     public void StickIn(SceneObject turningFruit)
     {
-        Object.Get<Trail>()?.Destroy();
+        (trail ?? Object.Get<Trail>())?.Destroy();
         Object.MoveUnder(turningFruit);
         Object.LocalPosition = Vector2.Normalize(Object.LocalPosition) * StuckDistance(FruitSize);
         Object.Need<Body>().Velocity = Vector2.Zero;
@@ -76,13 +79,15 @@ public sealed partial class Knife : Component, IContactListener
 
         Object.Tag = stuck.Tag = SceneObject.NoTag;
         (model.touchPlayer[0], model.touchPlayer[1]) = (Object, stuck);
-        if (GameStatus.isSuccess)
+        if (GameStatus.isSuccess || GameStatus.isFail)
         {
             return;
         }
 
         Object.CancelTweens();
         stuck.CancelTweens();
+
+        // Judged where the knives met: a throw's landing place on a small fruit lies above the middle of the screen.
         GlanceOff(stuck);
         GameStatus.isTopFail |= Object.Position.Y > 0;
 

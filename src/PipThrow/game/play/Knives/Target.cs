@@ -32,15 +32,21 @@ public sealed class Target : Component, IContactListener
         {
             knife.Rotation = 180;
         }
-
-        blade.StickIn(GameScene.view.targetGroup.rotateTransform);
-        GameScene.model.SetKnifeShadow(knife);
-        if (!blade.isTopKnife)
+        else
         {
-            CountThrownKnife();
+            CountAndBump();
         }
 
         blade.knifePokeOrder = GameStatus.nowKnifePoked;
+        blade.StickIn(GameScene.view.targetGroup.rotateTransform);
+        GameScene.model.SetKnifeShadow(knife);
+
+        // Only a thrown knife can clear the stage, so one that drops just after the last does not clear it again.
+        if (!blade.isTopKnife && GameStatus.nowKnifePoked == GameScene.model.nowParam.knifeLeft)
+        {
+            GameScene.model.StartRoutine(GameScene.model.Success(true));
+        }
+
         if (GameStatus.Db.highestStageOrderStay > QMTuner.globalParam.GiftShowFromStageNum)
         {
             GiftMgr.instance.giftBarAddCount++;
@@ -50,16 +56,12 @@ public sealed class Target : Component, IContactListener
         blade.isTopKnife = false;
     }
 
-    /// <summary>Only a thrown knife can clear the stage, so one that drops just after the last does not clear it again.</summary>
-    private static void CountThrownKnife()
+    private static void CountAndBump()
     {
-        var (model, fruit) = (GameScene.model, GameScene.view.targetGroup.self);
+        var fruit = GameScene.view.targetGroup.self;
+        GameStatus.nowKnifePoked++;
         fruit.CancelTweens();
         fruit.LocalPosition = RestPosition;
         fruit.MoveLocalY(RestPosition.Y + BumpHeight, 0.05f, Ease.OutSine).ThereAndBack();
-        if (++GameStatus.nowKnifePoked == model.nowParam.knifeLeft)
-        {
-            model.StartRoutine(model.Success(true));
-        }
     }
 }

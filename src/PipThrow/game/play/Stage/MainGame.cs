@@ -67,15 +67,15 @@ public sealed partial class MainGame : Component, IFrameListener
         var stage = nowParam;
         tweenObjList = [];
         SetStartSpeeds(stage);
+        Restart(stage.reverseTime != 0, RotateReverse(), nameof(RotateReverse));
+        Restart(stage.speedSwitchTime != 0, RotateSpeedSwitch(), nameof(RotateSpeedSwitch));
         GameStatus.isTimeUp = false;
+        Restart(stage.timer != 0, Timer(), nameof(Timer));
         if (stage.timer == 0)
         {
             GameScene.view.timerText.Object.Active = false;
         }
 
-        Restart(stage.reverseTime != 0, RotateReverse(), nameof(RotateReverse));
-        Restart(stage.speedSwitchTime != 0, RotateSpeedSwitch(), nameof(RotateSpeedSwitch));
-        Restart(stage.timer != 0, Timer(), nameof(Timer));
         Restart(stage.showingTime != 0, ShowHide(), nameof(ShowHide));
         Restart(stage.extraKnifeTime != 0, ShotExtraKnife(), nameof(ShotExtraKnife));
     }

@@ -9,93 +9,90 @@ public sealed partial class GameView : Component
     /// <summary>The light bars of the clear effect.</summary>
     public static EffectIn[] effectInClone = [];
 
-    // The reward layer's counters and buttons
+    // In the order of the scene's references.
     public SceneObject goldGroup = null!;
     public SceneObject gemGroup = null!;
     public SceneObject buttonGoldAndGem = null!;
     public SceneObject buttonExchangeGem = null!;
     public SceneObject buttonPaypal = null!;
     public SceneObject buttonExchangeLight = null!;
-    public SceneObject buttonGold = null!;
-    public SceneObject buttonGem = null!;
-    public SceneObject gemTextGroup = null!;
-    public SceneObject gemImgObj = null!;
-    public Label gemText = null!;
-    public Label goldText = null!;
-
-    // Walls and backdrops
     public SceneObject wallCanvasTransform = null!;
-    public SceneObject wallDefaultObj = null!;
-    public List<Sprite> wallSetList = [];
-    public List<SceneObject> wallObj = [];
-    public SceneObject blackBg = null!;
-    public SceneObject bossBg = null!;
-    public SceneObject baseLineObj = null!;
-
-    // The fruit
-    public TargetGroup targetGroup = new();
-    public List<TargetSet> targetSetList = [];
-    public SceneObject targetDefaultObj = null!;
-    public SceneObject shadowDefaultObj = null!;
-    public SceneObject coinObj = null!;
-    public SceneObject gemObj = null!;
-    public SceneObject handGroup = null!;
-
-    // The knives
-    public List<KnifeSet> knifeSetList = [];
-    public List<SceneObject> knifeStaticList = [];
-    public SceneObject playerGroup = null!;
-    public SceneObject playerGroup_HandShadow = null!;
-    public SceneObject playerGroup_Hand0 = null!;
-    public SceneObject playerGroup_Hand1 = null!;
-    public SceneObject playerKnife = null!;
-    public Image playerKnifeSpriteRenderer = null!;
-    public SceneObject playerKnifeStaticShadow = null!;
     public Material defaultMaterial = new();
     public Material grayMaterial = new();
     public Material failGrayMaterial = new();
-    public TouchArea tapZoneET = null!;
-
-    // Parents of what lives for one attempt at most
-    public SceneObject tempGroup = null!;
-    public SceneObject leftKnifeTempGroup = null!;
-    public SceneObject coinTempGroup = null!;
-    public SceneObject effectTmp = null!;
-
-    // The heads-up display
+    public SceneObject effectGroup = null!;
+    public SceneObject successEffectGroup = null!;
+    public List<SceneObject> knifeStaticList = [];
+    public SceneObject coinObj = null!;
+    public SceneObject gemObj = null!;
+    private Color _uiTextColor = Color.White;
+    public Label timerText = null!;
+    public SceneObject playerKnife = null!;
+    public Image playerKnifeSpriteRenderer = null!;
+    public SceneObject playerKnifeStaticShadow = null!;
+    public SceneObject blackBg = null!;
+    public ClockGroup clockGroup = new();
     public SceneObject stageTextObj = null!;
     public Label stageText = null!;
     public SceneObject stageNumber = null!;
     public Label stageNumberText = null!;
     public SceneObject leftCount = null!;
     public Label leftCountText = null!;
-    public Label timerText = null!;
-    public ClockGroup clockGroup = new();
+    public SceneObject handGroup = null!;
+    public TargetGroup targetGroup = new();
+    public TouchArea tapZoneET = null!;
+    public SceneObject playerGroup = null!;
+    public SceneObject playerGroup_HandShadow = null!;
+    public SceneObject playerGroup_Hand0 = null!;
+    public SceneObject playerGroup_Hand1 = null!;
+    public SceneObject targetDefaultObj = null!;
+    public SceneObject shadowDefaultObj = null!;
+    public SceneObject wallDefaultObj = null!;
+    public List<TargetSet> targetSetList = [];
+    public List<KnifeSet> knifeSetList = [];
+    public List<Sprite> wallSetList = [];
+    public List<SceneObject> wallObj = [];
+    public ShareGroup shareGroup = new();
     public SceneObject attemptGroup = null!;
     public SceneObject attemptCountPanelRT = null!;
     public SceneObject attemptCountNumber = null!;
+    public SuccessEffectGroup successBgGroup = new();
+    public TutorialGroup tutorialGroup = new();
+    public SceneObject effectTmp = null!;
+    public SceneObject stickerGroup = null!;
+    public Sticker[] stickerArray = [];
+    public SceneObject effectIn = null!;
     public SceneObject closeObj = null!;
     public Label closeText = null!;
     public Label closeChildText = null!;
+    public SceneObject leftKnifeTempGroup = null!;
+    public SceneObject tempGroup = null!;
+    public SceneObject coinTempGroup = null!;
+    public SceneObject coinTextGroup = null!;
+    public SceneObject coinImgObj = null!;
+    public SceneObject coinImgTrans = null!;
+    public SceneObject gemTextGroup = null!;
+    public SceneObject gemImgObj = null!;
+    public Label gemText = null!;
+    public Label goldText = null!;
+    public Vector2 coinImgLPos;
+    public Label coinText = null!;
+    public MenuBtnGroup menuGroup = new();
+    public RevivePanel revivePanel = new();
+    public VideoCoinPanel videoCoinPanel = new();
+    public WormDialogPanel wormDialogPanel = new();
+    public SceneObject creditsPanel = null!;
     public SceneObject secondChanceObj = null!;
     public SceneObject nextFruitBtn = null!;
     public SceneObject nextFruitBtnMask = null!;
-
-    /// <summary>Small signs beside the display's numbers, which take its text colour.</summary>
-    public List<Graphic> hudMarks = [];
-
-    /// <summary>The texts that get an edge in the opposite of the text colour.</summary>
-    public List<Label> haloedTexts = [];
-
-    // Clearing and failing
-    public SceneObject effectGroup = null!;
-    public SceneObject successEffectGroup = null!;
-    public SceneObject effectIn = null!;
-    public SuccessEffectGroup successBgGroup = new();
-    public SceneObject stickerGroup = null!;
-    public Sticker[] stickerArray = [];
-
-    // The stage-number strip and the special stages
+    public SkipGroup skipGroup = new();
+    public SceneObject bossBg = null!;
+    public SceneObject bossRewardGroup = null!;
+    public Label bossRewardText = null!;
+    public SceneObject bossRewardLight = null!;
+    public SceneObject bossRewardItem = null!;
+    public SceneObject bossRewardUseBtn = null!;
+    public SceneObject bossRewardTapToUseTextObj = null!;
     public SceneObject stageNumScrollPanel = null!;
     public List<Label> stageNumTextList = [];
     public List<SceneObject> stageNumObjList = [];
@@ -103,33 +100,19 @@ public sealed partial class GameView : Component
     public List<SceneObject> stageNumObjRTList = [];
     public List<Vector2> stageNumLPosList = [];
     public BossRibbon bossRibbon = new();
-    public SceneObject bossRewardGroup = null!;
-    public Label bossRewardText = null!;
-    public SceneObject bossRewardLight = null!;
-    public SceneObject bossRewardItem = null!;
-    public SceneObject bossRewardUseBtn = null!;
-    public SceneObject bossRewardTapToUseTextObj = null!;
-
-    // Coins, the store and the menu
-    public SceneObject coinTextGroup = null!;
-    public SceneObject coinImgObj = null!;
-    public SceneObject coinImgTrans = null!;
-    public Vector2 coinImgLPos;
-    public Label coinText = null!;
-    public SceneObject coinShopGroup = null!;
-    public SceneObject giftPanelGroup = null!;
+    public SceneObject baseLineObj = null!;
     public SceneObject storeBtnTutorialMask = null!;
     public SceneObject storeBtnLight = null!;
-    public MenuBtnGroup menuGroup = new();
-    public SkipGroup skipGroup = new();
-    public SceneObject creditsPanel = null!;
-
-    // Panels over the play field
-    public TutorialGroup tutorialGroup = new();
-    public ShareGroup shareGroup = new();
-    public RevivePanel revivePanel = new();
-    public VideoCoinPanel videoCoinPanel = new();
-    public WormDialogPanel wormDialogPanel = new();
+    public SceneObject coinShopGroup = null!;
+    public SceneObject giftPanelGroup = null!;
     public SceneObject stageIntroGroup = null!;
     public SceneObject alertGroup = null!;
+    public SceneObject buttonGold = null!;
+    public SceneObject buttonGem = null!;
+
+    /// <summary>Small signs beside the display's numbers, which take its text colour.</summary>
+    public List<Graphic> hudMarks = [];
+
+    /// <summary>The texts that get an edge in the opposite of the text colour.</summary>
+    public List<Label> haloedTexts = [];
 }

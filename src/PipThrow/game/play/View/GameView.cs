@@ -5,8 +5,6 @@ public sealed partial class GameView
     /// <summary>The knives-left count and the reversal clock are fainter than the rest.</summary>
     private const float QuietAlpha = 0.75f;
 
-    private Color _uiTextColor = Color.White;
-
     /// <summary>The colour of all that is written straight on the wall.</summary>
     public Color UITextColor
     {

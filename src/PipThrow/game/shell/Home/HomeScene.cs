@@ -30,6 +30,9 @@ public sealed partial class HomeScene : BaseScene
     private bool canTap;
     private bool isFirstOpen = true;
 
+    /// <summary>The last point of a drag, in world units.</summary>
+    private Vector2 newPos;
+
     /// <summary>The angle of the last drag, whose sign is the way that the fruit will turn.</summary>
     private float rotateValue = 50;
 
@@ -45,7 +48,7 @@ public sealed partial class HomeScene : BaseScene
     {
         if (canTap && !IsRunning(nameof(StartGame)))
         {
-            var newPos = Screen.ToWorld(Input.Pointer);
+            newPos = Screen.ToWorld(Input.Pointer);
             rotateValue = float.RadiansToDegrees(MathF.Atan2(newPos.Y, newPos.X));
             melonChildTransform.LocalRotation = rotateValue;
         }
@@ -118,6 +121,7 @@ public sealed partial class HomeScene : BaseScene
     protected override void OnStart()
     {
         HomeCanvas.Object.Active = true;
+        GameStatus.stayInScene = StayInScene.Null;
         MatchSelectedWall();
         tapHint.Active = handShadow.Active = false;
         HideFruitShadow();
