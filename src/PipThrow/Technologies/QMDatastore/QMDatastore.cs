@@ -111,10 +111,16 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         HashSet<string> nulls = [];
-        var model = ModelJson.Read<T>(text, nulls);
+        List<string> misfits = [];
+        var model = ModelJson.ReadSaved<T>(text, nulls, misfits);
         if (nulls.Count > 0)
         {
             Log.Warning($"[{name}] Repaired: null in {string.Join(", ", nulls)}.");
+        }
+
+        foreach (var misfit in misfits)
+        {
+            Log.Warning($"[{name}] Repaired: {misfit}.");
         }
 
         return model;
@@ -135,13 +141,24 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
     }
 
+    /// <summary>The JSON of an entry that is not a text, which no save leaves, but which may be all the player has.</summary>
+    private static string? StoredOtherThanText(string name) =>
+        App.Preferences.GetString(name).Length == 0 && App.Preferences.GetJson(name) is { } json && !json.StartsWith('"')
+            ? json
+            : null;
+
     private T LoadStored<T>(string name) where T : class, new()
     {
         var text = "";
         try
         {
             text = QMPlatform.IsEditor ? File.ReadAllText(FileOf(name)) : App.Preferences.GetString(name);
-            if (Parse<T>(name, text) is { } model)
+            if (!QMPlatform.IsEditor && StoredOtherThanText(name) is { } json)
+            {
+                Log.Error(Unparsable + "The stored value is no text.");
+                KeepAside(name, json);
+            }
+            else if (Parse<T>(name, text) is { } model)
             {
                 return model;
             }

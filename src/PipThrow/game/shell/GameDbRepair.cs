@@ -18,9 +18,11 @@ public static class GameDbRepair
         Mend(ref db.nowFruitOrder, fruits - 1, fresh.nowFruitOrder);
         Mend(ref db.nowKnifeOrder, knives - 1, fresh.nowKnifeOrder);
         Mend(ref db.nowWallOrder, walls - 1, fresh.nowWallOrder);
-        Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1);
-        Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1);
-        Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1);
+
+        // Frame 0 is the hidden Random frame, which is never selected.
+        Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1, lowest: 1);
+        Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1, lowest: 1);
+        Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1, lowest: 1);
 
         // The store lengthens its own lists of frames.
         if (db.bossRewardUnlockList.Count < fresh.bossRewardUnlockList.Count)
@@ -48,9 +50,13 @@ public static class GameDbRepair
     }
 
     private static void Mend(
-        ref int value, int highest, int replacement, [CallerArgumentExpression(nameof(value))] string name = "")
+        ref int value,
+        int highest,
+        int replacement,
+        int lowest = 0,
+        [CallerArgumentExpression(nameof(value))] string name = "")
     {
-        if (value < 0 || value > highest)
+        if (value < lowest || value > highest)
         {
             Report(name, FormattableString.Invariant($"was {value}, and is now {replacement}"));
             value = replacement;
