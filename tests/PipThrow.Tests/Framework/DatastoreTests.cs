@@ -109,6 +109,21 @@ public sealed class DatastoreTests : IDisposable
         Assert.Contains($"[{model}] Repaired: ", game.LogText, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void An_unreadable_choice_follows_the_rest_of_the_record_instead_of_its_default()
+    {
+        game.Preferences.Set(nameof(GameDb), """
+            {"highestStageOrderStay":5,"nowWallOrder":3,"selectedWallFrame":"four","ShareShowFailCount":[13],"SkipPriceCoins":15}
+            """);
+
+        game.Launch().Run(1);
+
+        var db = Store.GameDb;
+        Assert.Equal((4, 10, 15), (db.selectedWallFrame, db.ShareShowFailCount, db.SkipPriceCoins));
+        Assert.True(GameScene.view.wallObj[3].IsShown);
+        Assert.Contains("[GameDb] Repaired: selectedWallFrame could not be read, and is now 4.", game.LogText);
+    }
+
     [Theory]
     [InlineData(nameof(QMCrossSellDb), """{"dbCrossSellDsVersion":-2147483648}""", "dbCrossSellDsVersion", "3")]
     [InlineData(nameof(QMCrossSellDb), """{"AppCrossSellDsVersion":2147483647}""", "AppCrossSellDsVersion", "3")]

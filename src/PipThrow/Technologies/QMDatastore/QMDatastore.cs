@@ -16,9 +16,17 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
     /// <summary>By class name, in the order of first loading.</summary>
     private readonly OrderedDictionary<string, object> datamodels = [];
 
+    private readonly Dictionary<string, HashSet<string>> repairs = [];
+
     public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
 
     public GameDb GameDb { get; set; } = null!;
+
+    /// <summary>
+    /// The names of the members, at any depth, whose stored values were replaced when the model was loaded, so that a
+    /// value that follows from one of them can follow from what it stood for.
+    /// </summary>
+    public IReadOnlySet<string> RepairedMembers(string model) => repairs.GetValueOrDefault(model) ?? [];
 
     private static string DsDirectory => Path.Combine(App.DataFolder, "Datastores");
 
@@ -56,6 +64,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         datamodels.Clear();
+        repairs.Clear();
         waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
         App.Preferences.Clear();
         Init();
@@ -71,6 +80,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
         App.Preferences.Remove(name);
         datamodels.Remove(name);
+        repairs.Remove(name);
         waitToSaveDataModels.Remove(typeof(T));
     }
 
@@ -103,7 +113,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         return model;
     }
 
-    private static T? Parse<T>(string name, string text) where T : class
+    private T? Parse<T>(string name, string text) where T : class
     {
         if (QMKey.QMDatastoreSaveAsXml)
         {
@@ -111,8 +121,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         HashSet<string> nulls = [];
-        List<string> misfits = [];
+        List<ModelJson.Misfit> misfits = [];
         var model = ModelJson.ReadSaved<T>(text, nulls, misfits);
+        repairs[name] = [.. nulls, .. misfits.Select(misfit => misfit.Member)];
         if (nulls.Count > 0)
         {
             Log.Warning($"[{name}] Repaired: null in {string.Join(", ", nulls)}.");
@@ -120,7 +131,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
         foreach (var misfit in misfits)
         {
-            Log.Warning($"[{name}] Repaired: {misfit}.");
+            Log.Warning($"[{name}] Repaired: {misfit.Text}.");
         }
 
         return model;

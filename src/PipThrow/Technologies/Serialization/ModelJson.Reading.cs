@@ -34,9 +34,9 @@ public static partial class ModelJson
     /// </remarks>
     /// <param name="text">The JSON text.</param>
     /// <param name="refusedNulls">Receives the name of each member in which a null was replaced.</param>
-    /// <param name="misfits">Receives a line for each value that did not fit, and what took its place.</param>
+    /// <param name="misfits">Receives each value that did not fit, with what took its place.</param>
     /// <exception cref="JsonException">The text is not JSON, or not a record at all.</exception>
-    public static T? ReadSaved<T>(string text, ICollection<string> refusedNulls, ICollection<string> misfits) where T : class =>
+    public static T? ReadSaved<T>(string text, ICollection<string> refusedNulls, ICollection<Misfit> misfits) where T : class =>
         Read<T>(text, new Reading(refusedNulls, misfits));
 
     private static T? Read<T>(string text, Reading reading) where T : class
@@ -144,7 +144,7 @@ public static partial class ModelJson
         {
             value = NearestNumber(json, Nullable.GetUnderlyingType(type) ?? type);
             var outcome = value is null ? "keeps its default" : string.Create(CultureInfo.InvariantCulture, $"is now {value}");
-            misfits.Add($"{name} was {Shown(json)}, and {outcome}");
+            misfits.Add(new Misfit(name, $"{name} was {Shown(json)}, and {outcome}"));
             return value is not null;
         }
     }
@@ -233,5 +233,8 @@ public static partial class ModelJson
     }
 
     /// <summary>Where a reading reports what it replaced. Without a list of misfits, a misfit is refused.</summary>
-    private sealed record Reading(ICollection<string>? Nulls, ICollection<string>? Misfits);
+    private sealed record Reading(ICollection<string>? Nulls, ICollection<Misfit>? Misfits);
+
+    /// <summary>A value that did not fit the member, or the list, of this name; the text says what took its place.</summary>
+    public readonly record struct Misfit(string Member, string Text);
 }
