@@ -138,15 +138,21 @@ public sealed class DatastoreTests : IDisposable
     }
 
     [Fact]
-    public void A_value_nested_deeper_than_any_reader_allows_costs_only_itself()
+    public void Values_nested_past_any_parser_or_bad_by_the_million_cost_only_themselves()
     {
         var deep = new string('[', 1_000_000) + new string(']', 1_000_000);
-        game.Preferences.Set(nameof(GameDb), $$"""{"highestStageOrderStay":30,"noticeTimer":{{deep}},"coinHoldCount":5}""");
+        var many = string.Join(',', Enumerable.Repeat("\"x\"", 1_000_000));
+        game.Preferences.Set(
+            nameof(GameDb),
+            $$"""{"highestStageOrderStay":30,"noticeTimer":{{deep}},"coinHoldCount":5,"reminderSelectedList":[{{many}}]}""");
 
         game.Launch();
 
         Assert.Equal((30, 5), (Store.GameDb.highestStageOrderStay, Store.GameDb.coinHoldCount));
+        Assert.Equal(1_000_000, Store.GameDb.reminderSelectedList.Count);
         Assert.Contains("[GameDb] Repaired: noticeTimer was a list, and keeps its default.", game.LogText);
+        Assert.Equal(20, game.LogEntries.Count(entry => entry.Text.Contains(" was ", StringComparison.Ordinal)));
+        Assert.Contains("[GameDb] Repaired: 999981 more values that did not fit.", game.LogText);
     }
 
     [Fact]

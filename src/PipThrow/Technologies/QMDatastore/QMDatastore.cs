@@ -13,6 +13,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         "Failed to deserialize DB. Probably db XML contains type that cannot be cast to type in Model.\n" +
         "Check if you have changed your data type for your db schema. Error:\n";
 
+    /// <summary>The most values that the loading of one model reports one by one.</summary>
+    private const int LoggedMisfits = 20;
+
     /// <summary>By class name, in the order of first loading.</summary>
     private readonly OrderedDictionary<string, object> datamodels = [];
 
@@ -129,9 +132,14 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             Log.Warning($"[{name}] Repaired: null in {string.Join(", ", nulls)}.");
         }
 
-        foreach (var misfit in misfits)
+        foreach (var misfit in misfits.Take(LoggedMisfits))
         {
-            Log.Warning($"[{name}] Repaired: {misfit.Text}.");
+            Log.Warning($"[{name}] Repaired: {misfit}.");
+        }
+
+        if (misfits.Count > LoggedMisfits)
+        {
+            Log.Warning($"[{name}] Repaired: {misfits.Count - LoggedMisfits} more values that did not fit.");
         }
 
         return model;

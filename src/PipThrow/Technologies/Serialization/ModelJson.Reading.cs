@@ -15,6 +15,9 @@ public static partial class ModelJson
     /// <summary>Deeper than any model nests, and than the parser allows.</summary>
     private const int DeepestShape = 32;
 
+    /// <summary>Stands for a value that does not fit, while a reading mends: a hostile text may hold millions.</summary>
+    private static readonly object Unfit = new();
+
     /// <summary>Reads a record, list or map; null for the text "null".</summary>
     /// <remarks>
     /// Unknown members are skipped and missing ones keep what the constructor gave them. So does a member given as null, and
@@ -44,7 +47,8 @@ public static partial class ModelJson
         try
         {
             using var document = Parse(text.TrimStart('\uFEFF'), reading);
-            return (T?)ReadValue(document.RootElement, typeof(T), typeof(T).Name, reading);
+            var model = ReadValue(document.RootElement, typeof(T), typeof(T).Name, reading);
+            return model == Unfit ? throw new JsonException($"The text is no {typeof(T).Name}.") : (T?)model;
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException)
         {
@@ -107,6 +111,7 @@ public static partial class ModelJson
             JsonValueKind.Object when type.IsAssignableTo(typeof(IDictionary)) => ReadMap(json, type, name, reading),
             JsonValueKind.Object when type.IsClass && !type.IsAssignableTo(typeof(IEnumerable)) =>
                 ReadRecord(json, type, reading),
+            _ when reading.Misfits is not null => Unfit,
             _ => throw new JsonException($"The value of {name} is no {type.Name}."),
         };
     }
@@ -131,22 +136,27 @@ public static partial class ModelJson
 
     /// <summary>
     /// Reads a value where the caller has a default to fall back on. False when the value does not fit and the reading mends
-    /// it with no number to put in its place.
+    /// it with no number to put in its place. A reading that does not mend throws instead.
     /// </summary>
     private static bool TryRead(JsonElement json, Type type, string name, Reading reading, out object? value)
     {
         try
         {
             value = ReadValue(json, type, name, reading);
+        }
+        catch (InvalidOperationException) when (reading.Misfits is not null)
+        {
+            value = Unfit; // Half of a surrogate pair in a text.
+        }
+
+        if (value != Unfit)
+        {
             return true;
         }
-        catch (Exception error) when (reading.Misfits is { } misfits && error is JsonException or InvalidOperationException)
-        {
-            value = NearestNumber(json, Nullable.GetUnderlyingType(type) ?? type);
-            var outcome = value is null ? "keeps its default" : string.Create(CultureInfo.InvariantCulture, $"is now {value}");
-            misfits.Add(new Misfit(name, $"{name} was {Shown(json)}, and {outcome}"));
-            return value is not null;
-        }
+
+        value = NearestNumber(json, Nullable.GetUnderlyingType(type) ?? type);
+        reading.Misfits!.Add(new Misfit(name, Shown(json), value));
+        return value is not null;
     }
 
     /// <summary>The number in the range of the type that lies nearest, or null when the type holds no numbers.</summary>
@@ -235,6 +245,14 @@ public static partial class ModelJson
     /// <summary>Where a reading reports what it replaced. Without a list of misfits, a misfit is refused.</summary>
     private sealed record Reading(ICollection<string>? Nulls, ICollection<Misfit>? Misfits);
 
-    /// <summary>A value that did not fit the member, or the list, of this name; the text says what took its place.</summary>
-    public readonly record struct Misfit(string Member, string Text);
+    /// <summary>A value that did not fit the member, or the list, of this name.</summary>
+    /// <param name="Member">The name of the member, or of the list or map whose item it was.</param>
+    /// <param name="Was">The value, or its kind, as a line of the log can show it.</param>
+    /// <param name="Now">The number that took its place; null when the default did.</param>
+    public readonly record struct Misfit(string Member, string Was, object? Now)
+    {
+        public override string ToString() => Now is null
+            ? $"{Member} was {Was}, and keeps its default"
+            : string.Create(CultureInfo.InvariantCulture, $"{Member} was {Was}, and is now {Now}");
+    }
 }
