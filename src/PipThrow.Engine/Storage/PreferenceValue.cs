@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace PipThrow.Engine;
@@ -12,13 +15,31 @@ internal readonly record struct PreferenceValue(string? Text = null, double? Num
         _ => new(OtherJson: json.GetRawText()),
     };
 
+    /// <summary>The value as it would stand in the file.</summary>
+    public string ToJson()
+    {
+        if (OtherJson is not null)
+        {
+            return OtherJson;
+        }
+
+        var buffer = new ArrayBufferWriter<byte>();
+        var options = new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var json = new Utf8JsonWriter(buffer, options))
+        {
+            Write(json);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     public int? WholeNumber => Number is double number && number == (int)number ? (int)number : null;
 
     public void Write(Utf8JsonWriter json)
     {
         if (Text is not null)
         {
-            json.WriteStringValue(Text);
+            json.WriteText(Text);
         }
         else if (WholeNumber is int whole)
         {

@@ -32,6 +32,9 @@ public sealed class Preferences
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key).Text ?? fallback;
 
+    /// <summary>The entry as JSON, whatever its kind; null when there is none.</summary>
+    public string? GetJson(string key) => values.TryGetValue(key, out var value) ? value.ToJson() : null;
+
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).WholeNumber ?? fallback;
 
     public float GetFloat(string key, float fallback = 0) => (float?)values.GetValueOrDefault(key).Number ?? fallback;

@@ -6,7 +6,8 @@ public sealed class QMRoot : Component
     protected override void OnCreate()
     {
         TechMgr.Instance.Init();
-        GameDbRepair.BringIntoRange(TechMgr.Datastore.GameDb, QMTuner.globalParam);
+        var datastore = TechMgr.Datastore;
+        GameDbRepair.BringIntoRange(datastore.GameDb, QMTuner.globalParam, datastore.RepairedMembers(nameof(GameDb)));
         GameMgr.Instance.Init();
     }
 }

@@ -1,7 +1,22 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace PipThrow.Tests;
 
 public sealed class DatastoreTests : IDisposable
 {
+    /// <summary>A member of each model, with its stored value, which a bad value in another member must leave as it is.</summary>
+    private static readonly Dictionary<string, (string Name, string Value)> Kept = new()
+    {
+        [nameof(GameDb)] = ("highestStageOrderStay", "30"),
+        [nameof(QMStatsDb)] = ("userGuid", "\"kept\""),
+        [nameof(AnalyticsAutoDB)] = ("playerName", "\"kept\""),
+        [nameof(QMCrossSellDb)] = ("clickedYesStrings", "\"kept\""),
+        [nameof(QMRateUsDb)] = ("comments", "\"kept\""),
+        [nameof(QMBackdoorDb)] = ("backdoorAllowed", "true"),
+        [nameof(GeoipDb)] = ("isDetectSuccess", "true"),
+    };
+
     private readonly TestGame game = new();
 
     private static QMDatastore Store => TechMgr.Datastore;
@@ -47,18 +62,97 @@ public sealed class DatastoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"coinHoldCount":4321,"highestStage""")]
-    [InlineData("""{"coinHoldCount":4321,"stageDataList":"none"}""")]
-    public void An_unreadable_record_is_kept_in_a_file_before_a_fresh_one_replaces_it(string text)
+    [InlineData("""{"coinHoldCount":4321,"highestStage""", true)]
+    [InlineData("""[{"coinHoldCount":4321}]""", true)]
+    [InlineData("""{ "coinHoldCount": 4321, "stageDataList": [{"failCount": 2}] }""", false)]
+    [InlineData("""[4321, "GameDb"]""", false)]
+    [InlineData("4321", false)]
+    public void An_unreadable_record_is_kept_whole_in_a_file_before_a_fresh_one_replaces_it(string value, bool isText)
     {
-        game.Preferences.Set(nameof(GameDb), text);
-
-        game.Launch();
+        LaunchOn($$"""{"GameDb": {{(isText ? JsonSerializer.Serialize(value) : value)}}}""");
         Assert.Equal(0, Store.GameDb.coinHoldCount);
         Assert.Contains("Failed to deserialize DB. Probably", game.LogText);
 
         game.Relaunch();
-        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder.Path, "GameDb.*"))));
+        Assert.Equal(value, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder.Path, "GameDb.*"))));
+    }
+
+    [Theory]
+    [InlineData(nameof(GameDb), "coinHoldCount", "1e12", "2147483647")]
+    [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "-2147483648")]
+    [InlineData(nameof(GameDb), "skipCount", "6.75", "7")]
+    [InlineData(nameof(GameDb), "enableSfx", "\"off\"", "true")]
+    [InlineData(nameof(GameDb), "giftKnifePoke", "[1]", "0")]
+    [InlineData(nameof(GameDb), "noticeTimer", """[1,"2",3.2,{},9]""", "[1,0,3,0,9]")]
+    [InlineData(nameof(GameDb), "stageDataList", """[{},7,{"coinLeft":2}]""", "2", "2.coinLeft")]
+    [InlineData(nameof(GameDb), "stageDataList", """[{"failCount":true}]""", "0", "0.failCount")]
+    [InlineData(nameof(QMStatsDb), "lastCallbackSecond", "1e30", "9223372036854775807")]
+    [InlineData(nameof(AnalyticsAutoDB), "sessions", """[{"index":"one"}]""", "0", "0.index")]
+    [InlineData(nameof(QMCrossSellDb), "appData", """[{"status":"ready"}]""", "0", "0.status")]
+    [InlineData(nameof(QMRateUsDb), "isPendingThankYou", "1", "false")]
+    [InlineData(nameof(QMBackdoorDb), "dbSchemaVersion", "0.4", "1")]
+    [InlineData(nameof(GeoipDb), "country", """{"names":{"en":5,"de":"Deutschland"}}""", "\"\"", "names.en")]
+    public void A_value_that_does_not_fit_takes_its_default_or_the_nearest_number_and_the_rest_is_kept(
+        string model, string member, string value, string expected, string at = "")
+    {
+        var kept = Kept[model];
+
+        // Without its schema number, the cross-promotion's upgrade would replace the text that is to be kept.
+        var stored = $$"""{"{{kept.Name}}":{{kept.Value}},"dbCrossSellDsVersion":3,"{{member}}":{{value}}}""";
+
+        var saved = SavedAfterLaunch(model, stored);
+
+        Assert.Equal(kept.Value, saved[kept.Name]!.ToJsonString());
+        var steps = at.Split('.', StringSplitOptions.RemoveEmptyEntries);
+        var found = steps.Aggregate(saved[member]!, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
+        Assert.Equal(expected, found.ToJsonString());
+        Assert.Contains($"[{model}] Repaired: ", game.LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unreadable_choice_follows_the_rest_of_the_record_instead_of_its_default()
+    {
+        game.Preferences.Set(nameof(GameDb), """
+            {"highestStageOrderStay":5,"nowWallOrder":3,"selectedWallFrame":"four","ShareShowFailCount":[13],"SkipPriceCoins":15}
+            """);
+
+        game.Launch().Run(1);
+
+        var db = Store.GameDb;
+        Assert.Equal((4, 10, 15), (db.selectedWallFrame, db.ShareShowFailCount, db.SkipPriceCoins));
+        Assert.True(GameScene.view.wallObj[3].IsShown);
+        Assert.Contains("[GameDb] Repaired: selectedWallFrame could not be read, and is now 4.", game.LogText);
+    }
+
+    [Theory]
+    [InlineData(nameof(QMCrossSellDb), """{"dbCrossSellDsVersion":-2147483648}""", "dbCrossSellDsVersion", "3")]
+    [InlineData(nameof(QMCrossSellDb), """{"AppCrossSellDsVersion":2147483647}""", "AppCrossSellDsVersion", "3")]
+    [InlineData(nameof(QMBackdoorDb), """{"AppDbSchemaVersion":2147483647}""", "dbSchemaVersion", "1")]
+    [InlineData(nameof(QMRateUsDb), """{"QMRateUsDbDsVersion":-2147483648}""", "QMRateUsDbDsVersion", "1")]
+    [InlineData(nameof(AnalyticsAutoDB), """{"AppDbSchemaVersion":-7}""", "AppDbSchemaVersion", "1")]
+    public void A_stored_schema_number_changes_no_number_of_the_build_and_upgrades_end(
+        string model, string stored, string member, string expected)
+    {
+        Assert.Equal(expected, SavedAfterLaunch(model, stored)[member]!.ToJsonString());
+        Assert.Equal(expected, SavedAfterLaunch(model, game.Preferences.GetString(model))[member]!.ToJsonString());
+    }
+
+    [Fact]
+    public void Values_nested_past_any_parser_or_bad_by_the_million_cost_only_themselves()
+    {
+        var deep = new string('[', 1_000_000) + new string(']', 1_000_000);
+        var many = string.Join(',', Enumerable.Repeat("\"x\"", 1_000_000));
+        game.Preferences.Set(
+            nameof(GameDb),
+            $$"""{"highestStageOrderStay":30,"noticeTimer":{{deep}},"coinHoldCount":5,"reminderSelectedList":[{{many}}]}""");
+
+        game.Launch();
+
+        Assert.Equal((30, 5), (Store.GameDb.highestStageOrderStay, Store.GameDb.coinHoldCount));
+        Assert.Equal(1_000_000, Store.GameDb.reminderSelectedList.Count);
+        Assert.Contains("[GameDb] Repaired: noticeTimer was a list, and keeps its default.", game.LogText);
+        Assert.Equal(20, game.LogEntries.Count(entry => entry.Text.Contains(" was ", StringComparison.Ordinal)));
+        Assert.Contains("[GameDb] Repaired: 999981 more values that did not fit.", game.LogText);
     }
 
     [Fact]
@@ -112,6 +206,50 @@ public sealed class DatastoreTests : IDisposable
         game.Launch().Run(5);
 
         Assert.Equal((mendedHighest, mendedCurrent), (Store.GameDb.highestStageOrderStay, Store.GameDb.nowStageOrder));
+    }
+
+    [Fact]
+    public void A_saved_selection_of_the_hidden_random_frame_becomes_the_skin_in_use()
+    {
+        game.StartAtStage(3, db => (db.selectedFruitFrame, db.selectedKnifeFrame, db.selectedWallFrame) = (0, 0, 0));
+        var db = Store.GameDb;
+        Assert.Equal((1, 1, 1), (db.selectedFruitFrame, db.selectedKnifeFrame, db.selectedWallFrame));
+
+        game.OpenStore();
+        game.Press(Key.Back);
+        game.SettleIn(StayInScene.Game);
+
+        Assert.Equal(GameScene.view.wallObj[0], Assert.Single(GameScene.view.wallObj, wall => wall.IsShown));
+        Assert.Contains("[GameDb] Repaired: selectedWallFrame was 0, and is now 1.", game.LogText);
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_models_folder_does_not_stop_saving()
+    {
+        File.WriteAllText(game.Folder["Datastores"], "mine");
+        game.Launch();
+        Store.GameDb.coinHoldCount = 9;
+
+        game.Relaunch();
+        game.Relaunch();
+
+        Assert.Equal(9, Store.GameDb.coinHoldCount);
+        Assert.Equal("mine", File.ReadAllText(game.Folder["Datastores"]));
+        Assert.DoesNotContain("Unable to serialize", game.LogText);
+    }
+
+    [Fact]
+    public void A_text_longer_than_the_json_writer_takes_is_written_back_whole()
+    {
+        var name = new string('x', 170_000_000);
+        game.Preferences.Set(nameof(AnalyticsAutoDB), $$"""{"playerName":"{{name}}"}""");
+        game.Launch();
+        Store.GameDb.coinHoldCount = 9;
+
+        game.Relaunch();
+
+        Assert.Equal(9, Store.GameDb.coinHoldCount);
+        Assert.Equal(name, Store.GetModel<AnalyticsAutoDB>().playerName);
     }
 
     [Fact]
@@ -221,6 +359,24 @@ public sealed class DatastoreTests : IDisposable
         var lines = game.LogEntries.Select(entry => entry.Text).Where(text => text.Contains(" Log: GameDb"));
         Assert.Equal(["Load Log: GameDb, Count: 1", "Save Log: GameDb, Count: 1", "Save Log: GameDb, Count: 2"], lines);
         Assert.Contains("Save Log: QMStatsDb, Count: 1", game.LogText);
+    }
+
+    /// <summary>Launches on a stored model, loads every model, and gives the model as the pause saved it.</summary>
+    private JsonNode SavedAfterLaunch(string model, string stored)
+    {
+        game.KillAndRelaunch(() => game.Preferences.Set(model, stored));
+        game.Run(1);
+        _ = TechMgr.Backdoor.Db;
+        _ = Store.GetModel<GeoipDb>();
+        game.Pause();
+        return JsonNode.Parse(game.Preferences.GetString(model))!;
+    }
+
+    /// <summary>Starts the game on a preference file of the test's own.</summary>
+    private void LaunchOn(string preferences)
+    {
+        File.WriteAllText(game.Folder[Preferences.FileName], preferences);
+        game.KillAndRelaunch();
     }
 
     private bool SaveIsCommittedAt(float appTime)

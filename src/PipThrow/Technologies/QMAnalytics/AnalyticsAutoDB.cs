@@ -36,7 +36,7 @@ public sealed partial class AnalyticsAutoDB
     public List<RateUsData> RateUsDataList = [];
     public int bucketNumber = Rng.Int(0, 9999);
 
-    [SavedOnly] public int AppDbSchemaVersion = 1;
+    [SavedOnly, BuildValue] public int AppDbSchemaVersion = 1;
     [SavedOnly] public int dbSchemaVersion = 1;
     [SavedOnly] public List<string> uniqueEventNameLog = [];
     [SavedOnly] public DateTime currentSessionStartAt = Clock.UtcNow;

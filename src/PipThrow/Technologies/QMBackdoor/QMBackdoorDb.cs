@@ -3,7 +3,8 @@ namespace PipThrow;
 /// <summary>The saved permission to open the developer panel.</summary>
 public sealed class QMBackdoorDb
 {
-    public int AppDbSchemaVersion = 1;
+    /// <summary>The schema of this build.</summary>
+    [BuildValue] public int AppDbSchemaVersion = 1;
     public int dbSchemaVersion;
 
     /// <summary>The game server has accepted a password on this device, or a development build has opened the panel.</summary>

@@ -27,6 +27,9 @@ public sealed partial class QMCrossSell
     private void LoadDb()
     {
         db = TechMgr.Datastore.GetModel<QMCrossSellDb>();
+
+        // A version below the first stands for the first, so the steps are never more than those of this build.
+        db.dbCrossSellDsVersion = Math.Max(db.dbCrossSellDsVersion, 0);
         while (db.dbCrossSellDsVersion < db.AppCrossSellDsVersion)
         {
             if (db.dbCrossSellDsVersion == 2)

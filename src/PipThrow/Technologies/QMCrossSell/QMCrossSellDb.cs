@@ -5,8 +5,8 @@ namespace PipThrow;
 /// <summary>The cross-promotion's saved model.</summary>
 public sealed class QMCrossSellDb
 {
-    /// <summary>The schema of this build.</summary>
-    [XmlIgnore] public int AppCrossSellDsVersion = 3;
+    /// <summary>The schema of this build, which the saved text carries but which is never read from it.</summary>
+    [XmlIgnore, BuildValue] public int AppCrossSellDsVersion = 3;
 
     /// <summary>The schema that the stored data has been brought to.</summary>
     public int dbCrossSellDsVersion;

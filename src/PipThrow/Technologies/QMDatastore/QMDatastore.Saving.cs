@@ -14,6 +14,9 @@ public sealed partial class QMDatastore
     private int saveDataLastTimeInSeconds = 30;
     private bool isStartSave;
 
+    /// <summary>The disk refused to make the folder in this launch, and is not asked again.</summary>
+    private bool isFolderRefused;
+
     public override void _OnAppPause(bool pauseStatus)
     {
         if (pauseStatus)
@@ -119,7 +122,7 @@ public sealed partial class QMDatastore
         var began = BeginAccess(name, isWrite: true);
         try
         {
-            Directory.CreateDirectory(DsDirectory);
+            MakeFolder();
             var text = QMKey.QMDatastoreSaveAsXml ? ModelXml.Write(model, model.GetType()) : ModelJson.Write(model);
             App.Preferences.Set(name, text);
             CommitIfDue();
@@ -132,6 +135,26 @@ public sealed partial class QMDatastore
         }
 
         EndAccess(name, isWrite: true, began);
+    }
+
+    /// <summary>Makes the folder of the editor's files if it can. Saves go to the preferences, and go on without it.</summary>
+    private void MakeFolder()
+    {
+        if (isFolderRefused)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(DsDirectory);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            isFolderRefused = true;
+            Log.Warning($"[QMDatastore] The folder {Path.GetFileName(DsDirectory)} can't be made, and saves go on without it: " +
+                error.Message);
+        }
     }
 
     private void CommitIfDue()

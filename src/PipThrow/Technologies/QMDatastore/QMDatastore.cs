@@ -13,12 +13,23 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         "Failed to deserialize DB. Probably db XML contains type that cannot be cast to type in Model.\n" +
         "Check if you have changed your data type for your db schema. Error:\n";
 
+    /// <summary>The most values that the loading of one model reports one by one.</summary>
+    private const int LoggedMisfits = 20;
+
     /// <summary>By class name, in the order of first loading.</summary>
     private readonly OrderedDictionary<string, object> datamodels = [];
+
+    private readonly Dictionary<string, HashSet<string>> repairs = [];
 
     public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
 
     public GameDb GameDb { get; set; } = null!;
+
+    /// <summary>
+    /// The names of the members, at any depth, whose stored values were replaced when the model was loaded, so that a
+    /// value that follows from one of them can follow from what it stood for.
+    /// </summary>
+    public IReadOnlySet<string> RepairedMembers(string model) => repairs.GetValueOrDefault(model) ?? [];
 
     private static string DsDirectory => Path.Combine(App.DataFolder, "Datastores");
 
@@ -56,6 +67,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         datamodels.Clear();
+        repairs.Clear();
         waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
         App.Preferences.Clear();
         Init();
@@ -71,6 +83,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
         App.Preferences.Remove(name);
         datamodels.Remove(name);
+        repairs.Remove(name);
         waitToSaveDataModels.Remove(typeof(T));
     }
 
@@ -103,7 +116,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         return model;
     }
 
-    private static T? Parse<T>(string name, string text) where T : class
+    private T? Parse<T>(string name, string text) where T : class
     {
         if (QMKey.QMDatastoreSaveAsXml)
         {
@@ -111,10 +124,22 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         HashSet<string> nulls = [];
-        var model = ModelJson.Read<T>(text, nulls);
+        List<ModelJson.Misfit> misfits = [];
+        var model = ModelJson.ReadSaved<T>(text, nulls, misfits);
+        repairs[name] = [.. nulls, .. misfits.Select(misfit => misfit.Member)];
         if (nulls.Count > 0)
         {
             Log.Warning($"[{name}] Repaired: null in {string.Join(", ", nulls)}.");
+        }
+
+        foreach (var misfit in misfits.Take(LoggedMisfits))
+        {
+            Log.Warning($"[{name}] Repaired: {misfit}.");
+        }
+
+        if (misfits.Count > LoggedMisfits)
+        {
+            Log.Warning($"[{name}] Repaired: {misfits.Count - LoggedMisfits} more values that did not fit.");
         }
 
         return model;
@@ -135,13 +160,24 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
     }
 
+    /// <summary>The JSON of an entry that is not a text, which no save leaves, but which may be all the player has.</summary>
+    private static string? StoredOtherThanText(string name) =>
+        App.Preferences.GetString(name).Length == 0 && App.Preferences.GetJson(name) is { } json && !json.StartsWith('"')
+            ? json
+            : null;
+
     private T LoadStored<T>(string name) where T : class, new()
     {
         var text = "";
         try
         {
             text = QMPlatform.IsEditor ? File.ReadAllText(FileOf(name)) : App.Preferences.GetString(name);
-            if (Parse<T>(name, text) is { } model)
+            if (!QMPlatform.IsEditor && StoredOtherThanText(name) is { } json)
+            {
+                Log.Error(Unparsable + "The stored value is no text.");
+                KeepAside(name, json);
+            }
+            else if (Parse<T>(name, text) is { } model)
             {
                 return model;
             }

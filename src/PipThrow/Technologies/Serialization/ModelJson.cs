@@ -53,7 +53,7 @@ public static partial class ModelJson
                 writer.WriteNumberValue(number);
                 break;
             case string text:
-                writer.WriteStringValue(text);
+                writer.WriteText(text);
                 break;
             case DateTime date:
                 writer.WriteStringValue(date);

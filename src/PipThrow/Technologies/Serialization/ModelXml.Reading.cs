@@ -81,7 +81,9 @@ public static partial class ModelXml
         var record = Activator.CreateInstance(type)!;
         foreach (var name in ChildElements(reader))
         {
-            if (ModelMember.FindWritable(type, name) is { } member && !member.Has<XmlIgnoreAttribute>())
+            if (ModelMember.FindWritable(type, name) is { } member
+                && !member.Has<XmlIgnoreAttribute>()
+                && !member.Has<BuildValueAttribute>())
             {
                 member.Set(record, ReadElement(reader, member.Type, member));
             }

@@ -6,9 +6,13 @@ namespace PipThrow;
 public static class GameDbRepair
 {
     /// <summary>Logs each value that it changes, and keeps everything else.</summary>
-    public static void BringIntoRange(GameDb db, GlobalParameters tuning)
+    /// <param name="db">The saved game.</param>
+    /// <param name="tuning">The tuning set in use.</param>
+    /// <param name="unread">The members whose stored values could not be read and were replaced.</param>
+    public static void BringIntoRange(GameDb db, GlobalParameters tuning, IReadOnlySet<string>? unread = null)
     {
         var fresh = new GameDb();
+        FollowUnreadValues(db, tuning, unread ?? new HashSet<string>());
         MendStages(db, tuning.stageMaxNum - 1);
         Mend(ref db.nowBgColorOrder, Scenes.NewColor.Bg.Count - 1, fresh.nowBgColorOrder);
 
@@ -18,9 +22,11 @@ public static class GameDbRepair
         Mend(ref db.nowFruitOrder, fruits - 1, fresh.nowFruitOrder);
         Mend(ref db.nowKnifeOrder, knives - 1, fresh.nowKnifeOrder);
         Mend(ref db.nowWallOrder, walls - 1, fresh.nowWallOrder);
-        Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1);
-        Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1);
-        Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1);
+
+        // Frame 0 is the hidden Random frame, which is never selected.
+        Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1, lowest: 1);
+        Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1, lowest: 1);
+        Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1, lowest: 1);
 
         // The store lengthens its own lists of frames.
         if (db.bossRewardUnlockList.Count < fresh.bossRewardUnlockList.Count)
@@ -36,6 +42,29 @@ public static class GameDbRepair
         }
     }
 
+    /// <summary>
+    /// A default that stands for something else in the game is made to follow the rest of the record: a selection defaults to
+    /// the first skin, which would replace the skin in use, and a share threshold to the mark of a record never played,
+    /// which would set the prices afresh.
+    /// </summary>
+    private static void FollowUnreadValues(GameDb db, GlobalParameters tuning, IReadOnlySet<string> unread)
+    {
+        Follow(ref db.selectedFruitFrame, db.nowFruitOrder + 1);
+        Follow(ref db.selectedKnifeFrame, db.nowKnifeOrder + 1);
+        Follow(ref db.selectedWallFrame, db.nowWallOrder + 1);
+        Follow(ref db.ShareShowFailCount, tuning.ShareShowFromFailCount);
+
+        void Follow(ref int value, int replacement, [CallerArgumentExpression(nameof(value))] string name = "")
+        {
+            var field = name.Split('.')[^1];
+            if (unread.Contains(field) && value != replacement)
+            {
+                Report(field, FormattableString.Invariant($"could not be read, and is now {replacement}"));
+                value = replacement;
+            }
+        }
+    }
+
     private static void MendStages(GameDb db, int lastStage)
     {
         Mend(ref db.highestStageOrderStay, lastStage, Math.Clamp(db.highestStageOrderStay, 0, lastStage));
@@ -48,9 +77,13 @@ public static class GameDbRepair
     }
 
     private static void Mend(
-        ref int value, int highest, int replacement, [CallerArgumentExpression(nameof(value))] string name = "")
+        ref int value,
+        int highest,
+        int replacement,
+        int lowest = 0,
+        [CallerArgumentExpression(nameof(value))] string name = "")
     {
-        if (value < 0 || value > highest)
+        if (value < lowest || value > highest)
         {
             Report(name, FormattableString.Invariant($"was {value}, and is now {replacement}"));
             value = replacement;
