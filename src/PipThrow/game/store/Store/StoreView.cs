@@ -13,23 +13,6 @@ public sealed partial class StoreView : Component
 
     /// <summary>While the store is closed, all that shows of it is the button on its edge.</summary>
     public SceneObject panel = null!;
-<<<<<<< HEAD
-    public SceneObject topGroup = null!;
-    public SceneObject coinBase = null!;
-    public SceneObject itemNameLineObj = null!;
-    public Label itemNameText = null!;
-    public SceneObject SelectBtnGroupObj = null!;
-    public SceneObject BuyBtnGroupObj = null!;
-
-    /// <summary>Where the buttons stand, while the item shown is the one in use.</summary>
-    public SceneObject inUseTag = null!;
-    public SceneObject dialogBox = null!;
-    public Label dialogText = null!;
-    public NewItemAnime newItemAnime = null!;
-    public SceneObject wormFreeCoinBtn = null!;
-    public List<SceneObject> wormList = [];
-=======
->>>>>>> sub4
 
     // The tabs, and the NEW badge that points at one not yet opened
     public StoreTab[] storeTab = [];
@@ -68,6 +51,9 @@ public sealed partial class StoreView : Component
     public Label itemNameText = null!;
     public SceneObject SelectBtnGroupObj = null!;
     public SceneObject BuyBtnGroupObj = null!;
+
+    /// <summary>Where the buttons stand, while the item shown is the one in use.</summary>
+    public SceneObject inUseTag = null!;
     public SceneObject dialogBox = null!;
     public Label dialogText = null!;
     public SceneObject tick = null!;
