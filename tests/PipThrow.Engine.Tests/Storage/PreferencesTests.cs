@@ -127,6 +127,22 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(obstacle != "a folder" || File.ReadAllText(Path.Combine(KeptAside().Single(), "inside")) == "kept");
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_last_good_copy_is_set_aside_at_the_next_commit()
+    {
+        var preferences = Committed(stage: 3);
+        File.Delete(folder[Preferences.LastGoodFileName]);
+        Directory.CreateDirectory(folder[Preferences.LastGoodFileName]);
+
+        preferences.Set("stage", 4);
+
+        Assert.True(preferences.Commit());
+        Assert.DoesNotContain(logged, entry => entry.Level == LogLevel.Error);
+        File.Delete(MainPath);
+        Assert.Equal(4, Open().GetInt("stage"));
+        Assert.True(Directory.Exists(Assert.Single(KeptAside())));
+    }
+
     [Theory]
     [InlineData(Preferences.FileName + ".tmp")]
     [InlineData(Preferences.FileName)]
