@@ -99,12 +99,12 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     {
         try
         {
-            return UnlinkedFile.OpenOrCreate(path);
+            return PlainFile.OpenOrCreate(path);
         }
         catch (IOException) when (new FileInfo(path).LinkTarget is not null)
         {
             AtomicFile.MoveAside(path);
-            return UnlinkedFile.OpenOrCreate(path);
+            return PlainFile.OpenOrCreate(path);
         }
     }
 

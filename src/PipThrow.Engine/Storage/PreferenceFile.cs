@@ -45,7 +45,7 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         byte[]? bytes = null;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = PlainFile.ReadAll(path);
             return Decode(bytes);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || AtomicFile.IsDiskFailure(error))
@@ -90,7 +90,7 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         // A folder can be neither read nor replaced, whether or not it was read.
         if ((mustSetAside && !IsMissing) || Directory.Exists(path))
         {
-            // Copied where possible: were it moved, a kill before the next write would look like a fresh install.
+            // Copied where possible, so that it keeps its place until the new file takes it.
             var aside = unreadable is null ? AtomicFile.MoveAside(path) : AtomicFile.KeepAside(folder, name, unreadable);
             log.Write(LogLevel.Warning, $"The unreadable {name} is kept as {Path.GetFileName(aside)}");
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PipThrow.Engine.Tests;
 
 public sealed class LogbookTests : IDisposable
@@ -71,14 +73,29 @@ public sealed class LogbookTests : IDisposable
         Assert.Equal(elsewhere["target"], new FileInfo(LogPath + ".unreadable-1.txt").LinkTarget);
     }
 
-    [Fact]
-    public void A_disk_that_refuses_loses_only_the_entries_of_that_time()
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    public void What_cannot_take_the_log_loses_only_the_entries_of_that_time(string obstacle)
     {
         using (var log = new Logbook(LogPath, TimeProvider.System))
         {
-            Directory.CreateDirectory(LogPath);
+            if (obstacle == "a pipe")
+            {
+                Process.Start("mkfifo", LogPath).WaitForExit();
+            }
+            else
+            {
+                Directory.CreateDirectory(LogPath);
+            }
+
             log.Write(LogLevel.Info, "lost");
-            Directory.Delete(LogPath);
+            if (Directory.Exists(LogPath))
+            {
+                Directory.Delete(LogPath);
+            }
+
+            File.Delete(LogPath);
             log.Write(LogLevel.Info, "kept");
         }
 

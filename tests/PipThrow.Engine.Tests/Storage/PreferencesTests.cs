@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace PipThrow.Engine.Tests;
@@ -100,6 +101,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("an empty folder")]
     [InlineData("a folder")]
     [InlineData("a broken link")]
+    [InlineData("a pipe")]
     public void Whatever_keeps_the_main_file_from_use_the_last_good_one_is_read(string obstacle)
     {
         Committed(stage: 3);
@@ -114,6 +116,9 @@ public sealed class PreferencesTests : IDisposable
                 break;
             case "a broken link":
                 File.CreateSymbolicLink(MainPath, folder["nowhere"]);
+                break;
+            case "a pipe":
+                Process.Start("mkfifo", MainPath).WaitForExit();
                 break;
         }
 
