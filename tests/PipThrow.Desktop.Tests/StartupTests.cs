@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PipThrow.Desktop.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -28,23 +30,31 @@ public sealed class StartupTests : IDisposable
         Assert.Matches(errors, run.Errors);
     }
 
-    [Fact]
-    public void Malformed_settings_stop_the_start_with_one_line_and_change_nothing()
+    [Theory]
+    [InlineData("{\"UserState\": 1}", "UserState")]
+    [InlineData(null, "larger than")]
+    public void Malformed_or_huge_settings_stop_the_start_with_one_line_and_change_nothing(string? content, string mistake)
     {
-        File.WriteAllText(folder[Settings.FileName], "{\"UserState\": 1}");
+        using (var file = File.Create(folder[Settings.FileName]))
+        {
+            file.Write(Encoding.UTF8.GetBytes(content ?? ""));
+            file.SetLength(content is null ? 1_200_000_000 : file.Length);
+        }
 
         var run = Run("--data-dir", folder.Path);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Matches("^pipthrow: .*settings.json: .*UserState.*\n$", run.Errors);
+        Assert.Matches($"^pipthrow: .*settings.json: .*{mistake}.*\n$", run.Errors);
         Assert.Single(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Fact]
-    public void A_data_folder_serves_one_copy_at_a_time()
+    public void A_data_folder_serves_one_copy_at_a_time_whatever_is_deleted_in_it()
     {
         using (DataFolder.Claim(folder["new"]))
         {
+            Assert.Contains("in use", Refusal(folder["new"]), StringComparison.Ordinal);
+            Array.ForEach(Directory.GetFiles(folder["new"]), File.Delete);
             Assert.Contains("in use", Refusal(folder["new"]), StringComparison.Ordinal);
         }
 

@@ -4,26 +4,71 @@ using static SDL.SDL3;
 
 namespace PipThrow.Desktop;
 
-/// <summary>Turns the signals that ask a program to end into a closing of its window, so that the game saves first.</summary>
+/// <summary>
+/// Turns the signals that ask a program to end into a closing of its window, so that the game saves first.
+/// A game that has not ended a few seconds after the first of them, whatever holds it up, is ended without a save.
+/// </summary>
 internal sealed class ExitSignals : IDisposable
 {
+    /// <summary>Closing takes a frame and a save: well under a second, even on a slow disk.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly Action askToQuit;
+    private readonly TimeSpan patience;
+    private readonly Action giveUp;
     private readonly PosixSignalRegistration[] registrations;
-    private bool hasAsked;
+    private readonly Lock gate = new();
+    private Timer? deadline;
+    private bool isDisposed;
 
     public ExitSignals()
+        : this(PushQuit, Patience, EndUnsaved)
     {
-        PosixSignal[] signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
-        registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, AskToQuit));
     }
 
-    public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
-
-    private unsafe void AskToQuit(PosixSignalContext context)
+    /// <param name="askToQuit">Called on every signal, on a thread of its own.</param>
+    /// <param name="patience">From the first signal until <paramref name="giveUp"/>, unless disposed before.</param>
+    /// <param name="giveUp">Called at most once, on a thread of its own.</param>
+    public ExitSignals(Action askToQuit, TimeSpan patience, Action giveUp)
     {
-        // A second Ctrl+C is the way out of a game that hangs.
-        context.Cancel = !hasAsked || context.Signal != PosixSignal.SIGINT;
-        hasAsked = true;
+        (this.askToQuit, this.patience, this.giveUp) = (askToQuit, patience, giveUp);
+        PosixSignal[] signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+        registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, Ask));
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(registrations, registration => registration.Dispose());
+        lock (gate)
+        {
+            isDisposed = true;
+            deadline?.Dispose();
+        }
+    }
+
+    private void Ask(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        askToQuit();
+        lock (gate)
+        {
+            if (!isDisposed)
+            {
+                deadline ??= new Timer(_ => giveUp(), null, patience, Timeout.InfiniteTimeSpan);
+            }
+        }
+    }
+
+    private static unsafe void PushQuit()
+    {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
+    }
+
+    // Nothing that the stuck frame loop may hold is touched: not the log, not the disk.
+    private static void EndUnsaved()
+    {
+        Console.Error.WriteLine("pipthrow: the game did not end when asked to, and was ended without a save");
+        Environment.Exit(1);
     }
 }

@@ -1,10 +1,18 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace PipThrow.Engine;
 
-/// <summary>Writes files so that a kill at any moment leaves the old content or the new, never a mix.</summary>
+/// <summary>
+/// Writes files so that a kill at any moment leaves the old content or the new, never a mix. A link planted at the
+/// file's name is replaced, never written through.
+/// </summary>
 public static class AtomicFile
 {
+    // Eight hex digits and ".tmp": the longest name that may be written is 242 bytes.
+    private const int TemporaryDigits = 8;
+    private const int TemporaryAttempts = 3;
+
     /// <summary>Whether this is one of the ways in which a disk refuses.</summary>
     public static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -12,15 +20,16 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
+        var file = CreateTemporary(path, out var temporary);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (file)
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
 
+            // A rename replaces whatever has the name, a link included, and does not follow it.
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception error) when (IsDiskFailure(error) && File.Exists(temporary))
@@ -28,6 +37,8 @@ public static class AtomicFile
             File.Delete(temporary);
             throw;
         }
+
+        DeleteLeftovers(path);
     }
 
     /// <summary>
@@ -48,13 +59,66 @@ public static class AtomicFile
         return path;
     }
 
-    /// <summary>For a file that cannot even be opened, and so cannot be copied.</summary>
+    /// <summary>For a file that cannot even be opened, and so cannot be copied: a folder, say, or a broken link.</summary>
     internal static string MoveAside(string path)
     {
-        var aside = PlacesAside(Path.GetDirectoryName(path)!, Path.GetFileName(path)).First(place => !File.Exists(place));
-        File.Move(path, aside);
+        var aside = PlacesAside(Path.GetDirectoryName(path)!, Path.GetFileName(path)).First(place => !IsTaken(place));
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
         return aside;
     }
+
+    /// <summary>Whether anything at all has this name, a broken link included.</summary>
+    internal static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    // Created anew and exclusively, so that no link, planted or left over, can be written through.
+    private static FileStream CreateTemporary(string path, out string temporary)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            temporary = $"{path}.{RandomNumberGenerator.GetHexString(TemporaryDigits, lowercase: true)}.tmp";
+            try
+            {
+                return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            }
+            catch (IOException) when (attempt < TemporaryAttempts && IsTaken(temporary))
+            {
+                // The name was taken. Another is drawn.
+            }
+        }
+    }
+
+    /// <summary>Temporary files of this name that a kill left behind, and those of the older fixed name.</summary>
+    private static void DeleteLeftovers(string path)
+    {
+        var name = Path.GetFileName(path);
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, name + ".*tmp"))
+            {
+                var ending = Path.GetFileName(leftover.AsSpan())[name.Length..];
+                if (ending is ".tmp" || IsTemporaryEnding(ending))
+                {
+                    File.Delete(leftover);
+                }
+            }
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            // They are tried again at the next write.
+        }
+    }
+
+    private static bool IsTemporaryEnding(ReadOnlySpan<char> ending) =>
+        ending.Length == TemporaryDigits + 5 && ending[0] == '.' && ending.EndsWith(".tmp", StringComparison.Ordinal)
+        && !ending[1..^4].ContainsAnyExcept("0123456789abcdef");
 
     private static IEnumerable<string> PlacesAside(string folder, string name) =>
         Enumerable.Range(1, int.MaxValue).Select(number => Path.Combine(folder, $"{name}.unreadable-{number}.txt"));

@@ -79,7 +79,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     {
         try
         {
-            file ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+            file ??= Open(path);
             if (file.Seek(0, SeekOrigin.End) + line.Length > MaxFileBytes)
             {
                 DropOlderHalf(file);
@@ -91,6 +91,20 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         {
             // There is nowhere left to report this. The next entry tries again.
             Close();
+        }
+    }
+
+    // A link that has the log's name is set aside, so that the log neither writes through it nor stops.
+    private static FileStream Open(string path)
+    {
+        try
+        {
+            return PlainFile.OpenOrCreate(path);
+        }
+        catch (IOException) when (new FileInfo(path).LinkTarget is not null)
+        {
+            AtomicFile.MoveAside(path);
+            return PlainFile.OpenOrCreate(path);
         }
     }
 

@@ -5,14 +5,15 @@ using System.Text.Json;
 
 namespace PipThrow.Engine;
 
-/// <summary>One file of preferences, a flat JSON object. While unreadable, it is not written before it is set aside.</summary>
+/// <summary>One file of preferences, a flat JSON object. What cannot be used is not written before it is set aside.</summary>
 internal sealed class PreferenceFile(string folder, string name, Logbook log)
 {
     private readonly string path = Path.Combine(folder, name);
     private byte[]? unreadable;
     private bool mustSetAside;
 
-    public bool Exists => File.Exists(path);
+    /// <summary>Whether nothing at all has the file's name. Anything else that has it is read, or else set aside.</summary>
+    public bool IsMissing => !AtomicFile.IsTaken(path);
 
     public static byte[] Encode(Dictionary<string, PreferenceValue> values)
     {
@@ -33,10 +34,10 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Null when the file is missing or unreadable.</summary>
+    /// <summary>Null when the file is missing or cannot be used, for whatever reason.</summary>
     public Dictionary<string, PreferenceValue>? Read()
     {
-        if (!Exists)
+        if (IsMissing)
         {
             return null;
         }
@@ -44,7 +45,7 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         byte[]? bytes = null;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = PlainFile.ReadAll(path);
             return Decode(bytes);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || AtomicFile.IsDiskFailure(error))
@@ -86,9 +87,10 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
 
     private void SetAsideIfUnreadable()
     {
-        if (mustSetAside && Exists)
+        // A folder can be neither read nor replaced, whether or not it was read.
+        if ((mustSetAside && !IsMissing) || Directory.Exists(path))
         {
-            // Copied where possible: were it moved, a kill before the next write would look like a fresh install.
+            // Copied where possible, so that it keeps its place until the new file takes it.
             var aside = unreadable is null ? AtomicFile.MoveAside(path) : AtomicFile.KeepAside(folder, name, unreadable);
             log.Write(LogLevel.Warning, $"The unreadable {name} is kept as {Path.GetFileName(aside)}");
         }

@@ -21,10 +21,11 @@ public sealed class Preferences
         main = new PreferenceFile(folder, FileName, log);
         lastGood = new PreferenceFile(folder, LastGoodFileName, log);
 
-        // Only an unreadable file falls back on the last good one. Deleting it is how a player starts afresh.
-        var stored = main.Exists ? main.Read() : [];
+        // Whatever keeps the main file from use, the last good one stands in, and is written back as the main one.
+        // A kill between setting a file aside and writing its successor leaves only the last good one.
+        var stored = main.Read();
         values = stored ?? lastGood.Read() ?? [];
-        hasChanges = stored is null;
+        hasChanges = stored is null && !(main.IsMissing && lastGood.IsMissing);
         Commit();
     }
 

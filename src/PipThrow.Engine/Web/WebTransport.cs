@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace PipThrow.Engine;
 
@@ -6,6 +7,7 @@ namespace PipThrow.Engine;
 internal sealed class WebTransport(TimeSpan timeLimit, int sizeLimit) : IDisposable
 {
     private const int MaxRedirects = 5;
+    private const string BrokenOff = "The reply was broken off or malformed";
 
     private readonly CancellationTokenSource closing = new();
 
@@ -45,15 +47,36 @@ internal sealed class WebTransport(TimeSpan timeLimit, int sizeLimit) : IDisposa
 
     public void Dispose() => closing.Cancel();
 
-    // Requests are minutes apart, so there is no connection worth keeping between them.
+    // Requests are minutes apart, so there is no connection worth keeping between them. One connection per request
+    // also means one sending: the handler would send again, up to three times, to a server that hung up unanswered.
     private HttpClient CreateClient(Uri target)
     {
+        var connections = 0;
         var handler = new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.GZip,
             UseCookies = false,
             UseProxy = !target.IsLoopback,
+            ConnectCallback = async (context, cancellation) =>
+            {
+                if (Interlocked.Increment(ref connections) > 1)
+                {
+                    throw new NotSentAgainException();
+                }
+
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
         };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = sizeLimit };
     }
@@ -97,10 +120,14 @@ internal sealed class WebTransport(TimeSpan timeLimit, int sizeLimit) : IDisposa
     private static string Describe(Exception error) => error switch
     {
         OperationCanceledException => "The server did not answer in time",
+        HttpRequestException { InnerException: NotSentAgainException } => BrokenOff,
         HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => "The server's name is unknown",
         HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => "The server cannot be reached",
         HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => "No secure connection to the server",
         HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } => "The reply is too large",
-        _ => "The reply was broken off or malformed",
+        _ => BrokenOff,
     };
+
+    /// <summary>Stops the handler from sending a request again on a connection of its own.</summary>
+    private sealed class NotSentAgainException : Exception;
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace PipThrow;
@@ -6,6 +7,9 @@ namespace PipThrow;
 public sealed class Settings(IReadOnlyDictionary<string, string> values)
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Far more than addresses, ids and keys ever take.</summary>
+    private const int MaxBytes = 1024 * 1024;
 
     /// <summary>A fresh install: nothing is set, so nothing is sent anywhere.</summary>
     public static Settings Empty { get; } = new(new Dictionary<string, string>());
@@ -29,7 +33,7 @@ public sealed class Settings(IReadOnlyDictionary<string, string> values)
         // The parser's own messages quote the text at fault, which may be part of a key.
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            using var json = JsonDocument.Parse(ReadText(path));
             return Read(json.RootElement, path);
         }
         catch (JsonException error)
@@ -45,6 +49,21 @@ public sealed class Settings(IReadOnlyDictionary<string, string> values)
         {
             throw new SettingsException(path, "the file cannot be read");
         }
+    }
+
+    /// <summary>Read as a text file is, but no further than the limit, so that a huge file is refused and not loaded.</summary>
+    private static string ReadText(string path)
+    {
+        using var file = File.OpenRead(path);
+        var bytes = new byte[MaxBytes + 1];
+        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MaxBytes)
+        {
+            throw new SettingsException(path, $"the file is larger than {MaxBytes / 1024 / 1024} MB");
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8);
+        return reader.ReadToEnd();
     }
 
     private static Settings Read(JsonElement root, string path)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PipThrow.Engine.Tests;
 
 public sealed class LogbookTests : IDisposable
@@ -54,13 +56,46 @@ public sealed class LogbookTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_refuses_loses_only_the_entries_of_that_time()
+    public void A_link_planted_as_the_log_is_set_aside_and_not_written_through()
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere["target"], new string('x', Logbook.MaxFileBytes));
+        File.CreateSymbolicLink(LogPath, elsewhere["target"]);
+
+        using (var log = new Logbook(LogPath, TimeProvider.System))
+        {
+            log.Write(LogLevel.Info, new string('y', Logbook.MaxFileBytes / 4));
+            log.Write(LogLevel.Info, "mine");
+        }
+
+        Assert.Equal(new string('x', Logbook.MaxFileBytes), File.ReadAllText(elsewhere["target"]));
+        Assert.EndsWith("mine", File.ReadAllLines(LogPath)[^1], StringComparison.Ordinal);
+        Assert.Equal(elsewhere["target"], new FileInfo(LogPath + ".unreadable-1.txt").LinkTarget);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    public void What_cannot_take_the_log_loses_only_the_entries_of_that_time(string obstacle)
     {
         using (var log = new Logbook(LogPath, TimeProvider.System))
         {
-            Directory.CreateDirectory(LogPath);
+            if (obstacle == "a pipe")
+            {
+                Process.Start("mkfifo", LogPath).WaitForExit();
+            }
+            else
+            {
+                Directory.CreateDirectory(LogPath);
+            }
+
             log.Write(LogLevel.Info, "lost");
-            Directory.Delete(LogPath);
+            if (Directory.Exists(LogPath))
+            {
+                Directory.Delete(LogPath);
+            }
+
+            File.Delete(LogPath);
             log.Write(LogLevel.Info, "kept");
         }
 

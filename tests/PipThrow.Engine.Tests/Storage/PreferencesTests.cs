@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace PipThrow.Engine.Tests;
@@ -69,23 +70,121 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.True(preferences.Commit());
         Assert.False(File.Exists(MainPath));
-        Assert.False(Open().Has("stage"), "Deleting the file starts afresh.");
+        Assert.True(new Preferences(folder["fresh"], log).Commit());
+        Assert.False(Directory.Exists(folder["fresh"]), "A fresh install writes nothing before its first change.");
     }
 
     [Fact]
     public void A_failed_commit_is_logged_keeps_the_old_file_and_is_tried_again()
     {
-        var preferences = Committed(stage: 3);
-        var obstacle = Directory.CreateDirectory(MainPath + ".tmp");
+        var inner = folder["inner"];
+        var preferences = new Preferences(inner, log);
+        preferences.Set("stage", 3);
+        preferences.Commit();
+        Directory.Move(inner, inner + "-away");
+        File.WriteAllText(inner, "A file where the folder was");
         preferences.Set("stage", 4);
 
         Assert.False(preferences.Commit());
         Assert.Equal(LogLevel.Error, Assert.Single(logged).Level);
-        Assert.Equal(3, Open().GetInt("stage"));
 
-        obstacle.Delete();
+        File.Delete(inner);
+        Directory.Move(inner + "-away", inner);
+        Assert.Equal(3, new Preferences(inner, log).GetInt("stage"));
         Assert.True(preferences.Commit());
+        Assert.Equal(4, new Preferences(inner, log).GetInt("stage"));
+    }
+
+    /// <summary>How the main file may be kept from use: missing, or set aside by a commit that a kill stopped, and so on.</summary>
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("an empty folder")]
+    [InlineData("a folder")]
+    [InlineData("a broken link")]
+    [InlineData("a pipe")]
+    public void Whatever_keeps_the_main_file_from_use_the_last_good_one_is_read(string obstacle)
+    {
+        Committed(stage: 3);
+        File.Delete(MainPath);
+        switch (obstacle)
+        {
+            case "an empty folder":
+                Directory.CreateDirectory(MainPath);
+                break;
+            case "a folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(MainPath).FullName, "inside"), "kept");
+                break;
+            case "a broken link":
+                File.CreateSymbolicLink(MainPath, folder["nowhere"]);
+                break;
+            case "a pipe":
+                Process.Start("mkfifo", MainPath).WaitForExit();
+                break;
+        }
+
+        var preferences = Open();
+        preferences.Set("more", 1);
+
+        Assert.Equal(3, preferences.GetInt("stage"));
+        Assert.True(preferences.Commit());
+        Assert.Equal((3, 1), (Open().GetInt("stage"), Open().GetInt("more")));
+        Assert.Equal(obstacle == "missing" ? 0 : 1, KeptAside().Count());
+        Assert.True(obstacle != "a folder" || File.ReadAllText(Path.Combine(KeptAside().Single(), "inside")) == "kept");
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_last_good_copy_is_set_aside_at_the_next_commit()
+    {
+        var preferences = Committed(stage: 3);
+        File.Delete(folder[Preferences.LastGoodFileName]);
+        Directory.CreateDirectory(folder[Preferences.LastGoodFileName]);
+
+        preferences.Set("stage", 4);
+
+        Assert.True(preferences.Commit());
+        Assert.DoesNotContain(logged, entry => entry.Level == LogLevel.Error);
+        File.Delete(MainPath);
         Assert.Equal(4, Open().GetInt("stage"));
+        Assert.True(Directory.Exists(Assert.Single(KeptAside())));
+    }
+
+    [Theory]
+    [InlineData(Preferences.FileName + ".tmp")]
+    [InlineData(Preferences.FileName)]
+    [InlineData(Preferences.LastGoodFileName)]
+    [InlineData(Preferences.FileName + ".unreadable-1.txt")]
+    public void No_planted_link_is_written_through(string name)
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere["target"], "{\"stage\": 9}");
+        File.WriteAllText(MainPath, "unreadable");
+        File.Delete(folder[name]);
+        File.CreateSymbolicLink(folder[name], elsewhere["target"]);
+
+        Committed(stage: 3);
+        Committed(stage: 5);
+
+        Assert.Equal("{\"stage\": 9}", File.ReadAllText(elsewhere["target"]));
+        Assert.Equal(5, Open().GetInt("stage"));
+        Assert.Null(new FileInfo(MainPath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_commit_clears_away_the_temporary_files_that_a_kill_left_and_nothing_else()
+    {
+        string[] leftovers = [".tmp", ".0123abcd.tmp"];
+        string[] others = [".0123abcd.tmp.txt", ".0123ABCD.tmp", ".notmine.tmp", ".0123abcde.tmp"];
+        foreach (var ending in leftovers.Concat(others))
+        {
+            File.WriteAllText(MainPath + ending, "");
+        }
+
+        Committed(stage: 3);
+
+        Assert.Equal(
+            others.Select(ending => MainPath + ending).Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder.Path).Where(file => file.StartsWith(MainPath + ".", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -149,5 +248,5 @@ public sealed class PreferencesTests : IDisposable
         return preferences;
     }
 
-    private IEnumerable<string> KeptAside() => Directory.GetFiles(folder.Path, "*.unreadable-*").Order(StringComparer.Ordinal);
+    private IEnumerable<string> KeptAside() => Directory.GetFileSystemEntries(folder.Path, "*.unreadable-*").Order(StringComparer.Ordinal);
 }

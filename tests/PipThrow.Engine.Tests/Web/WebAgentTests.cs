@@ -78,6 +78,19 @@ public sealed class WebAgentTests : IDisposable
         Assert.Equal(text, request.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_to_a_server_that_hangs_up_unanswered_is_sent_once(bool isForm)
+    {
+        server.On("/drop", Reply.Drop);
+
+        var request = Finish(isForm ? web.Post(server.Url + "/drop", [("claim", "1")]) : web.Get(server.Url + "/drop"));
+
+        Assert.Contains("broken off", request.Error, StringComparison.Ordinal);
+        Assert.Single(server.Requests);
+    }
+
     [Fact]
     public void A_server_that_hangs_runs_into_the_time_limit()
     {

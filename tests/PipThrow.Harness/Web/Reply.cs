@@ -12,6 +12,9 @@ public sealed class Reply
     /// <summary>Never answers.</summary>
     public static Reply Hang { get; } = new(connection => connection.CopyTo(Stream.Null));
 
+    /// <summary>Hangs up without a word, as a server does that has dropped the connection.</summary>
+    public static Reply Drop { get; } = new(_ => { });
+
     /// <summary>Status 200 and a body that never ends.</summary>
     public static Reply Endless { get; } = new(connection =>
     {

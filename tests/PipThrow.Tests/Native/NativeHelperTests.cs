@@ -138,7 +138,8 @@ public sealed class NativeHelperTests : IDisposable
         Helper.ShareCustomImage("Look", "link", ScreenshotPath);
         File.WriteAllText(ScreenshotPath, "old");
         Helper.ShareCustomImage(null, "link", ScreenshotPath);
-        Directory.CreateDirectory(ScreenshotPath + ".tmp");
+        File.Delete(ScreenshotPath);
+        Directory.CreateDirectory(ScreenshotPath);
         Helper.TakeScreenshotAndShare("Look", "link");
         game.Step(5);
 

@@ -33,6 +33,21 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotMatch("\n|s3cret", message);
     }
 
+    [Fact]
+    public void A_huge_file_is_refused_by_name_before_it_is_read()
+    {
+        using (var file = File.Create(folder[Settings.FileName]))
+        {
+            file.SetLength(1_200_000_000);
+        }
+
+        var message = Assert.Throws<SettingsException>(() => Settings.Load(folder.Path)).Message;
+
+        Assert.Equal($"{folder[Settings.FileName]}: the file is larger than 1 MB", message);
+        var justSmallEnough = new string('x', (1024 * 1024) - """{"UserState":""}""".Length);
+        Assert.Equal(justSmallEnough, Load($$"""{"UserState":"{{justSmallEnough}}"}""")["UserState"]);
+    }
+
     private Settings Load(string content)
     {
         File.WriteAllText(folder[Settings.FileName], content);
