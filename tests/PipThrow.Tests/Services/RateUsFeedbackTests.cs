@@ -85,6 +85,19 @@ public sealed class RateUsFeedbackTests : RateUsTest
         Assert.Equal(0, Db.numOfPendingFeedbacksToServer);
     }
 
+    [Theory]
+    [InlineData("z", 16_379)]
+    [InlineData("", 16_380)]
+    public void A_long_comment_keeps_its_end_and_is_cut_between_characters(string end, int peachesKept)
+    {
+        var peaches = string.Concat(Enumerable.Repeat("🍑", 16_380));
+
+        Write("ab" + peaches + end);
+
+        var sent = Uri.UnescapeDataString(Assert.Single(Comments));
+        Assert.Equal(string.Concat(Enumerable.Repeat("🍑", peachesKept)) + end, sent);
+    }
+
     private void Decline()
     {
         Plugin.ShowRateUs();
