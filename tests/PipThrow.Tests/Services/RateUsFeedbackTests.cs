@@ -32,6 +32,16 @@ public sealed class RateUsFeedbackTests : RateUsTest
         Assert.Null(AlertTitle);
     }
 
+    [Fact]
+    public void A_player_whose_feedback_was_taken_is_not_asked_again_though_prompts_are_left()
+    {
+        Db.numOfFeedback = 1;
+
+        Decline();
+
+        Assert.Equal((null, 0), (AlertTitle, Db.numOfFeedbackPrompt));
+    }
+
     [Theory]
     [InlineData(" \n")]
     [InlineData("This game should've ... ")]
