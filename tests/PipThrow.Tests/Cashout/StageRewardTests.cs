@@ -139,6 +139,20 @@ public sealed class StageRewardTests : RewardTest
     }
 
     [Fact]
+    public void Rows_beyond_the_last_card_are_dealt_too_and_may_come_up_in_the_shuffle()
+    {
+        var nothing = new FanpaiItem { rewardType = "[7]", weight = "[1]" };
+        var diamonds = new FanpaiItem { rewardType = "[1]", weight = "[1]" };
+        LaunchWithTables(tables => tables.fanpai = [.. Enumerable.Repeat(nothing, 9), .. Enumerable.Repeat(diamonds, 3)]);
+        var board = game.Open<PanelFanPaiReward>();
+        Assert.All(board.fanpaiList, card => Assert.False(card.fanPaiItemData.Pays));
+
+        game.Run(DealingSeconds);
+
+        Assert.Contains(board.fanpaiList, card => card.fanPaiItemData.IsDiamonds);
+    }
+
+    [Fact]
     public void Each_type_of_card_has_the_chance_of_its_own_weight()
     {
         var board = game.Launch().Open<PanelFanPaiReward>();
