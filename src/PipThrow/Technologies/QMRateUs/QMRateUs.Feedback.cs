@@ -96,13 +96,15 @@ public sealed partial class QMRateUs
             if (request.Error is not null)
             {
                 TraceWarning($"{Tag}The feedback was not delivered: {request.Error}");
-                break;
+                isPerformingPost = false;
+                yield break;
             }
 
             db.numOfPendingFeedbacksToServer -= covered;
             Trace($"{Tag}The feedback was delivered: {request.Text}");
         }
 
+        yield return Wait.NextFrame;
         isPerformingPost = false;
     }
 }
