@@ -86,14 +86,15 @@ public sealed class RewardServerTests : RewardTest
     }
 
     [Fact]
-    public void Tables_without_cash_cards_or_flip_cards_are_taken_with_their_mode()
+    public void Tables_without_cash_cards_or_flip_cards_or_with_members_of_their_own_are_taken_with_their_mode()
     {
-        LaunchWithTables(tables =>
+        var tables = TablesWith(data =>
         {
-            SetGeneral(tables, "redeemMode", 2);
-            tables.zuanduihuanka.Clear();
-            tables.fanpai.Clear();
+            SetGeneral(data, "redeemMode", 2);
+            data.zuanduihuanka.Clear();
+            data.fanpai.Clear();
         });
+        LaunchWithReply(Reply.Text(tables.Replace("\"tongyong\":", "\"season\":{\"name\":\"spring\"},\"tongyong\":")));
 
         Assert.True(DataManager.IsRedeemGateOpen());
         Assert.Empty(Rewards.Tables.zuanduihuanka);
