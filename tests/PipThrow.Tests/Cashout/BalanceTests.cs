@@ -24,6 +24,20 @@ public sealed class BalanceTests : RewardTest
     }
 
     [Fact]
+    public void Every_hundredth_is_kept_and_every_third_decimal_cut_off_while_a_float_can_tell_them_apart()
+    {
+        for (var thousandths = 0; thousandths < 16_384_000; thousandths++)
+        {
+            var kept = Amount.Cut((float)(thousandths / 1000.0));
+            var expected = (float)(thousandths / 10 / 100.0);
+            if (kept != expected)
+            {
+                Assert.Fail($"{thousandths / 1000.0} keeps {kept}, not {expected}");
+            }
+        }
+    }
+
+    [Fact]
     public void No_hundredth_is_lost_over_many_rewards_and_purchases()
     {
         game.Launch();

@@ -52,6 +52,50 @@ public sealed class CashCardTests : RewardTest
         Assert.All(starts.Zip(lines), line => Assert.StartsWith(line.First, line.Second, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(CardState.UnderReview, 8, 0)]
+    [InlineData(CardState.UnderReview, 9, 0.5)]
+    [InlineData(CardState.Paying, 23, 0)]
+    [InlineData(CardState.Paying, 24, 0.5)]
+    [InlineData(CardState.InQueue, 0, 0.5)]
+    public void A_video_takes_half_an_hour_off_a_card_from_its_threshold_on_whatever_its_row_says(
+        CardState state, float videos, double hours)
+    {
+        LaunchWithTables(tables => tables.zuanduihuanka[0].aVideoReduceTime = 6);
+        var deadline = DateText.InDays(1);
+        Rewards.GoldItemSet(new GoldItem { id = 1, goldstatus = (int)state, goldvideoCurrentCount = videos, pauseTime = deadline });
+
+        WatchVideos(1);
+
+        var shift = DateText.Read(deadline) - DateText.Read(Rewards.GoldItemGet(1).pauseTime);
+        Assert.Equal(TimeSpan.FromHours(hours), shift);
+        Assert.Equal(videos + 1, Rewards.GoldItemGet(1).goldvideoCurrentCount);
+        if (hours > 0)
+        {
+            game.Open<PanelPaypalExchange>();
+            Assert.Contains(game.Texts, text => text.StartsWith("Watch A video will reduce", StringComparison.Ordinal) && text.Contains(">6<", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void The_queue_shows_from_its_least_to_one_short_of_its_limit_anew_at_each_opening()
+    {
+        LaunchWithTables(tables => tables.zuanduihuanka[0].verifyLine = "3,8");
+        Rewards.GoldItemSet(new GoldItem { id = 1, goldstatus = (int)CardState.InQueue, pauseTime = DateText.InDays(1) });
+
+        var shown = new HashSet<int>();
+        for (var opening = 0; opening < 60; opening++)
+        {
+            var list = MoneyUi.Open<PanelPaypalExchange>();
+            game.Step();
+            shown.Add(list.Object.AllShown<PaypalSelectList>().First().peopleCount);
+            list.ButtonClose();
+            game.Step();
+        }
+
+        Assert.Equal([3, 4, 5, 6, 7], shown.Order());
+    }
+
     [Fact]
     public void A_card_of_no_days_moves_once_for_each_submit_and_opening()
     {

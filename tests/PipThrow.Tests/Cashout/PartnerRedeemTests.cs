@@ -23,12 +23,15 @@ public sealed class PartnerRedeemTests : RewardTest
         game.TapInWindow("Comet Cub");
         Assert.Equal(Verifying, StateOf(level));
         Assert.Contains("1/2", game.Texts);
-        Assert.Contains(game.Texts, text => text.StartsWith("23:59:5", StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.StartsWith($"{(24 * level) - 1}:59:5", StringComparison.Ordinal));
 
         WatchVideos(1);
         Assert.DoesNotContain("1/2", game.Texts);
         Assert.Contains(game.Texts, text => text.StartsWith("Enough videos watched", StringComparison.Ordinal));
-        game.WaitDays(1);
+        game.WaitDays(level - 0.01);
+        game.Step();
+        Assert.Equal(Verifying, StateOf(level));
+        game.WaitDays(0.01);
         game.Step();
         Assert.Equal(InReview, StateOf(level));
 
@@ -38,7 +41,7 @@ public sealed class PartnerRedeemTests : RewardTest
         Assert.Equal((InReview, Normal), (StateOf(level), StateOf(3 - level)));
         game.TapInWindow("Records");
         Assert.Equal(
-            [("Processing", "2027-03-10"), ("Verifying", "2027-03-15"), ("InReview", "2027-03-16")],
+            [("Processing", "2027-03-10"), ("Verifying", "2027-03-15"), ("InReview", $"2027-03-{15 + level}")],
             game.Root.AllShown<RecordList>().Select(line => (line.StatusTx.Text, line.DateTx.Text[..10])));
         var records = Rewards.GameExchangeRecordDatasGet();
         Assert.All(records, record => Assert.Equal((CometCub, coins), (record.goodid, record.gameCoinCount)));
@@ -87,7 +90,9 @@ public sealed class PartnerRedeemTests : RewardTest
         game.SubmitAddress("pip@example.org", repeated: "Pip@example.org");
 
         Assert.Contains("Ensure that the two entered email addresses are the same!", game.Texts);
-        game.Run(2.6f);
+        game.Run(2.3f);
+        Assert.Single(game.Root.AllShown<PanelTips>());
+        game.Run(0.3f);
         Assert.Empty(game.Root.AllShown<PanelTips>());
         Assert.IsType<PanelWriteEmail>(game.TopWindow);
         Assert.Equal(150, Rewards.GemCount);
@@ -109,7 +114,7 @@ public sealed class PartnerRedeemTests : RewardTest
     }
 
     private static void AskForOneVideoThenTwo(ZuantiaojianItem level) =>
-        (level.processTime, level.processVideo, level.verifyTime, level.verifyVideo, level.aVideoReduceTime) = (3, 1, 1, 2, 0);
+        (level.processTime, level.processVideo, level.verifyTime, level.verifyVideo, level.aVideoReduceTime) = (3, 1, level.id, 2, 0);
 
     private static ExchangeStatuLevel StateOf(int level) => Rewards.GameExchangeDataGet(CometCub)!.StateOf(level);
 

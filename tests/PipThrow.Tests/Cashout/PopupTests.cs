@@ -104,6 +104,23 @@ public sealed class PopupTests : RewardTest
         Assert.False(game.Preferences.Has("ClickCount"));
     }
 
+    [Fact]
+    public void The_reward_button_opens_a_coin_popup_one_time_in_five()
+    {
+        game.OpenGate().StartAtStage(3);
+        var button = GameScene.view.buttonGoldAndGem.Need<ButtonClickReward>();
+
+        var coins = 0;
+        for (var claim = 0; claim < 200; claim++)
+        {
+            button.ButtonClaim();
+            coins += MoneyUi.TopWindow is PanelGeneralGoldReward ? 1 : 0;
+            MoneyUi.TopWindow!.ButtonClose();
+        }
+
+        Assert.InRange(coins, 25, 55);
+    }
+
     private void TapRewardButton(int times)
     {
         for (var i = 0; i < times; i++)

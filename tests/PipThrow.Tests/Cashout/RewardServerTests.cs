@@ -13,13 +13,19 @@ public sealed class RewardServerTests : RewardTest
         ["no coin rewards"] = tables => tables.bichanchu.Clear(),
         ["no second level"] = tables => tables.zuantiaojian.RemoveAt(1),
         ["no first offer"] = tables => tables.biduihuanzuan.RemoveAt(0),
-        ["no flip cards"] = tables => tables.fanpai.Clear(),
         ["half a range"] = tables => tables.zuanchanchu[2].flopReward2 = "[3]",
         ["a range in words"] = tables => tables.bichanchu[0].rewardRange = "1 to 2",
         ["a range backwards"] = tables => tables.zuanchanchu[0].rewardRange = "[9,5]",
         ["a malformed queue"] = tables => tables.zuanduihuanka[1].verifyLine = "20;60",
         ["too few weights"] = tables => tables.fanpai[3].weight = "[40]",
         ["days beyond the calendar"] = tables => tables.zuantiaojian[0].verifyTime = int.MaxValue,
+        ["an offer that pays for diamonds"] = tables => tables.biduihuanzuan[0].redeemNeedCoin = -1000,
+        ["an offer that takes diamonds"] = tables => tables.biduihuanzuan[1].redeemCount = -60,
+        ["a card that pays for diamonds"] = tables => tables.zuanduihuanka[0].redeemNeedDiamond = -500,
+        ["a card worth a debt"] = tables => tables.zuanduihuanka[0].redeemLevel = -5,
+        ["a level that pays for diamonds"] = tables => tables.zuantiaojian[1].redeemNeedCount = -300,
+        ["a level beyond a float's hundredths"] = tables => tables.zuantiaojian[0].redeemLevel = 100_001,
+        ["a big reward that takes diamonds"] = tables => tables.zuanchanchu[3].flopBigReward = -10,
     };
 
     public RewardServerTests() => (game.Settings["RewardAppId"], game.Settings["RewardAppSecret"]) = (AppId, Secret);
@@ -77,6 +83,24 @@ public sealed class RewardServerTests : RewardTest
         });
 
         AssertShippedTablesStand("lacks a row or has a malformed one");
+    }
+
+    [Fact]
+    public void Tables_without_cash_cards_or_flip_cards_or_with_members_of_their_own_are_taken_with_their_mode()
+    {
+        var tables = TablesWith(data =>
+        {
+            SetGeneral(data, "redeemMode", 2);
+            data.zuanduihuanka.Clear();
+            data.fanpai.Clear();
+        });
+        LaunchWithReply(Reply.Text(tables.Replace("\"tongyong\":", "\"season\":{\"name\":\"spring\"},\"tongyong\":")));
+
+        Assert.True(DataManager.IsRedeemGateOpen());
+        Assert.Empty(Rewards.Tables.zuanduihuanka);
+        Assert.Empty(game.Open<PanelPaypalExchange>().Object.ChildAt("Bg/Scroll View/Viewport/Content")!.Children);
+        var board = game.Open<PanelFanPaiReward>();
+        Assert.All(board.fanpaiList, card => Assert.False(card.fanPaiItemData.Pays));
     }
 
     [Theory]

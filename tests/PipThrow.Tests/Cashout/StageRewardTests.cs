@@ -11,6 +11,7 @@ public sealed class StageRewardTests : RewardTest
         game.OpenGate().StartAtStage(3).WinStage();
         game.Run(0.5f);
         var gift = Assert.IsType<PanelSuccessOneGift>(game.TopWindow);
+        Assert.Single(Publisher.Calls, "Umreward_first_show");
         Assert.False(gift.claimGiftGemBtnTrf.IsShown);
         game.Run(0.8f);
 
@@ -78,9 +79,10 @@ public sealed class StageRewardTests : RewardTest
         Assert.Equal(["Umvideo_ad_btn_click"], CallsDuring(() => game.Tap(card.Object)));
 
         game.Run(2);
-        Buy(card);
+        var calls = CallsDuring(() => Buy(card));
         Buy(card);
 
+        Assert.Equal(["Umvideo_ad_complete", "Umfanpai_video_ad_complete"], calls.Where(call => call.EndsWith("complete", StringComparison.Ordinal)));
         Assert.Equal((1, 1), (Publisher.VideosAskedFor, Rewards.VideoCount));
         Assert.Equal(card.awardCount, Rewards.GemCount + Rewards.GoldCount);
     }
@@ -100,6 +102,27 @@ public sealed class StageRewardTests : RewardTest
         Assert.Equal(card.awardCount, Rewards.GemCount + Rewards.GoldCount);
     }
 
+    [Fact]
+    public void Each_back_shakes_for_five_seconds_in_ever_smaller_swings_of_its_own_and_rests_five()
+    {
+        game.OpenGate().Launch();
+        var icons = game.Open<PanelFanPaiReward>().fanpaiList[..2].Select(card => card.Object.ChildAt("BackBtn/Icon")!).ToArray();
+        game.RunUntil(() => icons[0].LocalRotation != 0);
+
+        var angles = new List<float[]>();
+        for (var step = 0; step < 600; step++)
+        {
+            angles.Add([.. icons.Select(icon => icon.LocalRotation)]);
+            game.Step();
+        }
+
+        var first = angles.Select(pair => pair[0]).ToArray();
+        Assert.All(first, angle => Assert.InRange(angle, -20, 20));
+        Assert.True(first[..60].Max(Math.Abs) > 2 * first[240..300].Max(Math.Abs));
+        Assert.All(first[305..595], angle => Assert.Equal(0, angle));
+        Assert.NotEqual(first[..300], angles.Take(300).Select(pair => pair[1]));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(12)]
@@ -113,6 +136,20 @@ public sealed class StageRewardTests : RewardTest
         var calls = CallsDuring(() => Array.ForEach(board.fanpaiList, card => game.Tap(card.Object)));
 
         Assert.Equal(Enumerable.Repeat("Umvideo_ad_btn_click", 9), calls);
+    }
+
+    [Fact]
+    public void Rows_beyond_the_last_card_are_dealt_too_and_may_come_up_in_the_shuffle()
+    {
+        var nothing = new FanpaiItem { rewardType = "[7]", weight = "[1]" };
+        var diamonds = new FanpaiItem { rewardType = "[1]", weight = "[1]" };
+        LaunchWithTables(tables => tables.fanpai = [.. Enumerable.Repeat(nothing, 9), .. Enumerable.Repeat(diamonds, 3)]);
+        var board = game.Open<PanelFanPaiReward>();
+        Assert.All(board.fanpaiList, card => Assert.False(card.fanPaiItemData.Pays));
+
+        game.Run(DealingSeconds);
+
+        Assert.Contains(board.fanpaiList, card => card.fanPaiItemData.IsDiamonds);
     }
 
     [Fact]

@@ -78,6 +78,8 @@ public sealed class CrossSellAdTests : CrossSellTest
         Assert.Equal(0.7, Game.RunUntil(() => !Game.IsShowing("Ad View")), tolerance: 0.05);
         Assert.Equal(["market://details?id=com.example.a"], Game.Phone.OpenedLinks);
         Assert.Equal((1, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
+        Plugin.TickButtonClicked();
+        Assert.Equal((2, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
 
         Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.b", "com.example.c"]);
         ComeBackAfter(hours: 0);

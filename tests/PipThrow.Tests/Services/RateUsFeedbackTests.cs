@@ -32,6 +32,16 @@ public sealed class RateUsFeedbackTests : RateUsTest
         Assert.Null(AlertTitle);
     }
 
+    [Fact]
+    public void A_player_whose_feedback_was_taken_is_not_asked_again_though_prompts_are_left()
+    {
+        Db.numOfFeedback = 1;
+
+        Decline();
+
+        Assert.Equal((null, 0), (AlertTitle, Db.numOfFeedbackPrompt));
+    }
+
     [Theory]
     [InlineData(" \n")]
     [InlineData("This game should've ... ")]
@@ -83,6 +93,19 @@ public sealed class RateUsFeedbackTests : RateUsTest
 
         Assert.Equal(["first", new string('y', 32760)], Comments);
         Assert.Equal(0, Db.numOfPendingFeedbacksToServer);
+    }
+
+    [Theory]
+    [InlineData("z", 16_379)]
+    [InlineData("", 16_380)]
+    public void A_long_comment_keeps_its_end_and_is_cut_between_characters(string end, int peachesKept)
+    {
+        var peaches = string.Concat(Enumerable.Repeat("🍑", 16_380));
+
+        Write("ab" + peaches + end);
+
+        var sent = Uri.UnescapeDataString(Assert.Single(Comments));
+        Assert.Equal(string.Concat(Enumerable.Repeat("🍑", peachesKept)) + end, sent);
     }
 
     private void Decline()

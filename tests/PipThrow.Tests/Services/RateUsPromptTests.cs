@@ -117,18 +117,35 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
     }
 
-    [Fact]
-    public void A_thank_you_does_not_replace_a_prompt_that_the_stage_change_waits_for()
+    [Theory]
+    [InlineData(true, "Later")]
+    [InlineData(false, "OK")]
+    public void A_thank_you_waits_until_an_open_alert_has_been_answered(bool isTimedPrompt, string button)
     {
         Game.StartAtStage(2);
         (Remote.QMRateUsMode, Db.isPendingThankYou) = ("Non5Star", true);
-        AskAt(480);
-        LeaveAndComeBack();
-        Answer("Later");
-        Assert.False(GameStatus.isRateUsShowing);
+        List<int> answers = [];
+        if (isTimedPrompt)
+        {
+            AskAt(480);
+        }
+        else
+        {
+            Alert.instance.Show("Saved", "Your photo was saved.", button, answers.Add);
+        }
 
+        var title = AlertTitle;
         LeaveAndComeBack();
+        LeaveAndComeBack();
+        Assert.Equal(title, AlertTitle);
+
+        Answer(button);
+        Assert.Equal(isTimedPrompt ? [] : [Alert.PositiveButton], answers);
+        Assert.False(GameStatus.isRateUsShowing);
         Assert.Equal("Greatly Appreciated!", AlertTitle);
+        Answer("Got it!");
+        Game.Run(2);
+        Assert.Null(AlertTitle);
     }
 
     [Fact]

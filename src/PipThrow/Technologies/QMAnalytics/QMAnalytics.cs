@@ -21,6 +21,13 @@ public sealed partial class QMAnalytics : BasePlugin, IQMAnalytics
 
     private static bool IsSwitchedOn => QMKey.EnableAllTech && QMKey.EnableQMAnalytics;
 
+    /// <summary>The plugin's log switch, which its developer-panel page flips.</summary>
+    public override bool LogEnabled
+    {
+        get => base.LogEnabled;
+        set => base.LogEnabled = value;
+    }
+
     public override void Init()
     {
         m_autoDb = TechMgr.Datastore.GetModel<AnalyticsAutoDB>();

@@ -5,6 +5,14 @@ public interface IQMCrossSell
 {
     bool LogEnabled { get; set; }
 
+    void Init();
+
+    /// <summary>Opens the ad of the best-placed game that is ready. With none, starts a refresh and answers false.</summary>
+    bool ShowFullAd();
+
+    /// <summary>Turns the ad off for good.</summary>
+    void DisableFullAd();
+
     /// <summary>Raised inside <see cref="ShowFullAd"/>, as the ad begins to open.</summary>
     QMCrossSell.OnAdPopupDelegate? onAdPopupDelegate { get; set; }
 
@@ -15,12 +23,4 @@ public interface IQMCrossSell
 
     /// <summary>Raised with the advertised games that were newly found on the device; never with none.</summary>
     QMCrossSell.OnAppInstalledDelegate? onAppInstalledDelegate { get; set; }
-
-    void Init();
-
-    /// <summary>Opens the ad of the best-placed game that is ready. With none, starts a refresh and answers false.</summary>
-    bool ShowFullAd();
-
-    /// <summary>Turns the ad off for good.</summary>
-    void DisableFullAd();
 }

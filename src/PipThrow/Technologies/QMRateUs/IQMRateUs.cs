@@ -5,14 +5,6 @@ public interface IQMRateUs
 {
     bool LogEnabled { get; set; }
 
-    QMRateUs.OnRateUsAlertShownDelegate? onRateUsAlertShownDelegate { get; set; }
-
-    /// <summary>Raised only with (true, true), when the thank-you that promises coins is dismissed.</summary>
-    QMRateUs.OnRateUsAlertClosedDelegate? onRateUsAlertClosedDelegate { get; set; }
-
-    /// <summary>Raised at the hand-over to the store page.</summary>
-    QMRateUs.OnRateUsTutorialClosedDelegate? onRateUsTutorialClosedDelegate { get; set; }
-
     void Init();
 
     /// <summary>Shows the remote mode's prompt at once, without counting it as a timed one.</summary>
@@ -25,4 +17,12 @@ public interface IQMRateUs
     void ShowAlertToFeedback();
 
     void ShowIOSReviewPageDirectly(string appID);
+
+    QMRateUs.OnRateUsAlertShownDelegate? onRateUsAlertShownDelegate { get; set; }
+
+    /// <summary>Raised only with (true, true), when the thank-you that promises coins is dismissed.</summary>
+    QMRateUs.OnRateUsAlertClosedDelegate? onRateUsAlertClosedDelegate { get; set; }
+
+    /// <summary>Raised at the hand-over to the store page.</summary>
+    QMRateUs.OnRateUsTutorialClosedDelegate? onRateUsTutorialClosedDelegate { get; set; }
 }

@@ -21,8 +21,22 @@ public sealed partial class QMRateUs
     }
 
     /// <summary>The server expects the text escaped once more than the form escapes it.</summary>
-    private static string AsComment(string? text) =>
-        text is null ? "No Comment" : Uri.EscapeDataString(text[Math.Max(0, text.Length - MostCommentLetters)..]);
+    private static string AsComment(string? text)
+    {
+        if (text is null)
+        {
+            return "No Comment";
+        }
+
+        // The end of a long text, cut between characters: never through the two halves of one.
+        var start = Math.Max(0, text.Length - MostCommentLetters);
+        if (start > 0 && char.IsLowSurrogate(text[start]))
+        {
+            start++;
+        }
+
+        return Uri.EscapeDataString(text[start..]);
+    }
 
     private IEnumerator<Wait> ShowAlertToFeedbackRoutine()
     {
@@ -82,13 +96,15 @@ public sealed partial class QMRateUs
             if (request.Error is not null)
             {
                 TraceWarning($"{Tag}The feedback was not delivered: {request.Error}");
-                break;
+                isPerformingPost = false;
+                yield break;
             }
 
             db.numOfPendingFeedbacksToServer -= covered;
             Trace($"{Tag}The feedback was delivered: {request.Text}");
         }
 
+        yield return Wait.NextFrame;
         isPerformingPost = false;
     }
 }

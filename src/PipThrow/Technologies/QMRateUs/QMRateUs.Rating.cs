@@ -5,6 +5,9 @@ public sealed partial class QMRateUs
 {
     private const string ThanksButton = "Got it!";
 
+    /// <summary>A thank-you is waiting for another alert to be answered.</summary>
+    private bool isThankYouWaiting;
+
     /// <summary>Told from the saved counters, since the game may have been restarted after the player agreed.</summary>
     private bool WasLastRatingForCoins =>
         db.incentRatedCount > 0 && db.incentLastRatedAppTimeSeconds >= db.nonincentLastRatedAppTimeSeconds;
@@ -51,9 +54,16 @@ public sealed partial class QMRateUs
     private IEnumerator<Wait> SayThankYouOnAppResumeRoutine()
     {
         yield return Wait.Seconds(0.5f);
+        if (isThankYouWaiting)
+        {
+            yield break;
+        }
 
-        // The thank-you would replace a timed prompt, whose answer the stage change would then wait for in vain.
-        if (!db.isPendingThankYou || GameStatus.isRateUsShowing)
+        // The thank-you would replace any other alert, whose answer would then never come.
+        isThankYouWaiting = true;
+        yield return Wait.While(static () => Alert.instance.IsShown || GameStatus.isRateUsShowing);
+        isThankYouWaiting = false;
+        if (!db.isPendingThankYou)
         {
             yield break;
         }

@@ -10,11 +10,17 @@ public sealed class Fanpai : Component
     private const float GatherSeconds = 0.5f;
     private const float TurnUpSeconds = 1;
     private const float ShakeSeconds = 5;
-    private const float ShakeDegrees = 20;
+    private const float ShakeStrength = 20;
     private const float BigRewardDelay = 1;
 
-    /// <summary>Ten to each side.</summary>
-    private const int ShakeSwings = 20;
+    /// <summary>The swings of one shake; each turns to the other side of the last, ever less far.</summary>
+    private const int ShakeVibrations = 10;
+
+    /// <summary>Degrees by which a swing's direction may stray from straight back, which shortens it on the flat.</summary>
+    private const float ShakeRandomness = 90;
+
+    /// <summary>The angles that one shake passes through, from rest back to rest.</summary>
+    private readonly float[] shakeAngles = new float[ShakeVibrations + 1];
 
     private SceneObject backRtf = null!;
     private SceneObject IconRtf = null!;
@@ -98,7 +104,24 @@ public sealed class Fanpai : Component
     private void GatherAndSpread() =>
         Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon);
 
-    private void ShakeIcon() => IconRtf.Wobble(ShakeDegrees, ShakeSwings, ShakeSeconds).Then(IconRtfShakeDelayer);
+    private void ShakeIcon()
+    {
+        var rest = IconRtf.LocalRotation;
+        for (var swing = 1; swing < ShakeVibrations; swing++)
+        {
+            var side = swing % 2 == 1 ? 1 : -1;
+            var strayed = float.CosPi(Rng.Float(-ShakeRandomness, ShakeRandomness) / 180);
+            shakeAngles[swing] = side * ShakeStrength * (1 - ((swing - 1f) / ShakeVibrations)) * strayed;
+        }
+
+        IconRtf.Animate(0, ShakeVibrations, ShakeSeconds, SwingTo).Then(IconRtfShakeDelayer);
+
+        void SwingTo(float at)
+        {
+            var swing = Math.Min((int)at, ShakeVibrations - 1);
+            IconRtf.LocalRotation = rest + float.Lerp(shakeAngles[swing], shakeAngles[swing + 1], at - swing);
+        }
+    }
 
     private void IconRtfShakeDelayer() => CallLater(ShakeSeconds, ShakeIcon);
 

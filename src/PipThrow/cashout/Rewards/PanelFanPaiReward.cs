@@ -68,7 +68,7 @@ public sealed class PanelFanPaiReward : CashoutWindow
 
     protected override void OnStart()
     {
-        foreach (var row in DataManager.Instance.Tables.fanpai.Take(fanpaiList.Length))
+        foreach (var row in DataManager.Instance.Tables.fanpai)
         {
             var type = RewardTypeGet(TableText.Numbers(row.weight), TableText.Numbers(row.rewardType));
             fanPaiItemDatas.Add(new FanPaiItemData(type, RewardCountGet(type)));
@@ -79,6 +79,7 @@ public sealed class PanelFanPaiReward : CashoutWindow
         slider.Value = 0;
     }
 
+    /// <summary>Gives each card the reward at its place. A reward beyond the last card goes to none.</summary>
     private void Deal()
     {
         foreach (var (card, reward) in fanpaiList.Zip(fanPaiItemDatas))

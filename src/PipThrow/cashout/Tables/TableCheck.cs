@@ -10,16 +10,17 @@ public static class TableCheck
     private const int LargestReward = 100_000;
 
     /// <summary>The name of the first table that lacks a row or has a malformed one; null when all are sound.</summary>
+    /// <remarks>Without cash cards the list shows none, and without flip cards the board deals nothing.</remarks>
     public static string? FirstFaultyTable(Data data)
     {
         (string Name, bool IsSound)[] tables =
         [
-            (nameof(data.zuanduihuanka), AnyAndAll(data.zuanduihuanka, IsSound)),
+            (nameof(data.zuanduihuanka), data.zuanduihuanka.TrueForAll(IsSound)),
             (nameof(data.bichanchu), AnyAndAll(data.bichanchu, IsSound)),
             (nameof(data.zuanchanchu), AnyAndAll(data.zuanchanchu, IsSound)),
             (nameof(data.zuantiaojian), HasOneAndTwo(data.zuantiaojian.Select(row => row.id)) && data.zuantiaojian.All(IsSound)),
-            (nameof(data.biduihuanzuan), HasOneAndTwo(data.biduihuanzuan.Select(row => row.id))),
-            (nameof(data.fanpai), AnyAndAll(data.fanpai, IsSound)),
+            (nameof(data.biduihuanzuan), HasOneAndTwo(data.biduihuanzuan.Select(row => row.id)) && data.biduihuanzuan.All(IsSound)),
+            (nameof(data.fanpai), data.fanpai.TrueForAll(IsSound)),
         ];
         return tables.FirstOrDefault(table => !table.IsSound).Name;
     }
@@ -31,19 +32,27 @@ public static class TableCheck
     private static bool AreRanges(params string[] texts) =>
         texts.All(text => TableText.Numbers(text) is [>= 0 and var min, <= LargestReward and var max] && min <= max);
 
+    /// <summary>Prices and amounts: a negative one would pay the player for buying, or show a debt.</summary>
+    private static bool AreAmounts(params int[] amounts) => amounts.All(amount => amount is >= 0 and <= LargestReward);
+
     private static bool AreDays(params double[] spans) => spans.All(days => days is >= 0 and <= MostDays);
 
     private static bool IsSound(BichanchuItem row) => AreRanges(row.rewardRange, row.flopReward3, row.flopReward4);
 
-    private static bool IsSound(ZuanchanchuItem row) => AreRanges(row.rewardRange, row.flopReward1, row.flopReward2);
+    private static bool IsSound(ZuanchanchuItem row) =>
+        AreRanges(row.rewardRange, row.flopReward1, row.flopReward2) && AreAmounts(row.flopBigReward);
 
     private static bool IsSound(ZuanduihuankaItem card) =>
-        AreDays(card.processTime, card.verifyTime, card.verifyLineTime)
+        AreAmounts(card.redeemLevel, card.redeemNeedDiamond)
+        && AreDays(card.processTime, card.verifyTime, card.verifyLineTime)
         && TableText.Pair(card.verifyLine) is ( >= 0 and var least, var limit)
         && least <= limit;
 
     private static bool IsSound(ZuantiaojianItem level) =>
-        AreDays(level.processTime, level.verifyTime, level.aVideoReduceTime / 24);
+        AreAmounts(level.redeemLevel, level.redeemNeedCount)
+        && AreDays(level.processTime, level.verifyTime, level.aVideoReduceTime / 24);
+
+    private static bool IsSound(BiduihuanzuanItem offer) => AreAmounts(offer.redeemCount, offer.redeemNeedCoin);
 
     private static bool IsSound(FanpaiItem card)
     {

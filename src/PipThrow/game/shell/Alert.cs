@@ -37,6 +37,9 @@ public sealed class Alert : Component, IFrameListener
     /// <summary>From <c>Show</c> until a button is pressed.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>From <c>Show</c> until the answer has been handed on, at the end of the closing.</summary>
+    public bool IsShown => panelMask.Active;
+
     public void Show(
         string title, string message, string positiveButtonTitle, OnAlertDismissedDelegate? onAlertDismissedDelegate) =>
         Show(title, message, "", positiveButtonTitle, onAlertDismissedDelegate);
