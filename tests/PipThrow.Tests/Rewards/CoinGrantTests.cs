@@ -63,6 +63,19 @@ public sealed class CoinGrantTests : IDisposable
         Assert.Equal((90, "90", true), (Db.coinHoldCount, GameScene.view.coinText.Text, Db.isAlreadyRateUs));
     }
 
+    [Fact]
+    public void A_balance_that_can_hold_no_more_stays_full()
+    {
+        Db.coinHoldCount = int.MaxValue - 10;
+        Model.StartRoutine(Model.VideoRewarded_Coin(40));
+        game.Run(1);
+        game.Pause();
+        Assert.Equal(int.MaxValue, Db.coinHoldCount);
+        game.Resume();
+        game.Run(10);
+        Assert.Equal(int.MaxValue, Db.coinHoldCount);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.8f)]

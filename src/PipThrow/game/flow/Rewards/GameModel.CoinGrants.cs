@@ -85,7 +85,7 @@ public sealed partial class GameModel : IPauseListener
         advancedCoins = isPaused ? promisedCoins + getCoinWaitCount : 0;
         if (advancedCoins > 0)
         {
-            Db.coinHoldCount += advancedCoins;
+            Db.coinHoldCount = WithCoins(Db.coinHoldCount, advancedCoins);
             TechMgr.Datastore.SaveGameDbToDiskIfOk();
         }
     }
@@ -158,10 +158,13 @@ public sealed partial class GameModel : IPauseListener
         StartRoutine(GetCoin(isStageCoin: false));
     }
 
+    /// <summary>A balance that can hold no more stays full, rather than turning negative.</summary>
+    private static int WithCoins(int balance, int coins) => (int)Math.Min((long)balance + coins, int.MaxValue);
+
     private void PayWaitingCoins(int coins, bool isStageCoin)
     {
         getCoinWaitCount -= coins;
-        coinHoldCount += coins;
+        coinHoldCount = WithCoins(coinHoldCount, coins);
         Db.coinEarnedCount++;
         if (isStageCoin)
         {
