@@ -3,8 +3,15 @@ namespace PipThrow;
 // The steps by which one stage leaves the screen and the next comes on.
 public sealed partial class GameModel
 {
+    /// <summary>A clear whose stage change was replaced before it counted the clear for the items in use.</summary>
+    private bool isClearUncounted;
+
     /// <summary>The list's last row is never entered: after the one before it, play begins again.</summary>
-    private void AdvanceStage() => nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
+    private void AdvanceStage()
+    {
+        nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
+        isClearUncounted = true;
+    }
 
     private void SlideClearedStageOut()
     {
@@ -73,8 +80,18 @@ public sealed partial class GameModel
         }
     }
 
-    private static void CountItemUsage()
+    /// <summary>
+    /// The items in use as the next stage is entered. A store opened from a won knife's panel may replace the clear's stage
+    /// change with another, which then counts it.
+    /// </summary>
+    private void CountClearForItemsInUse()
     {
+        if (!isClearUncounted)
+        {
+            return;
+        }
+
+        isClearUncounted = false;
         Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages++;
         Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages++;
         Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages++;
