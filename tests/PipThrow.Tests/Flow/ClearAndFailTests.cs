@@ -136,7 +136,8 @@ public class ClearAndFailTests : FlowTest
         Assert.All(knives, knife => Assert.Equal(1, knife.Alpha));
         Assert.Equal((2, 3), (Count(View.failGrayMaterial), Count(View.grayMaterial)));
         Assert.Equal(new Vector2(2), Fruit.self.Scale);
-        Assert.Equal(View.stickerArray[Model.nowStickerNumber], Assert.Single(View.stickerArray, sticker => sticker.objGroup.IsShown));
+        var sticker = Assert.Single(View.stickerArray, each => each.objGroup.IsShown);
+        Assert.Equal(View.stickerArray[Model.nowStickerNumber], sticker);
         Assert.Equal(-250, View.stickerGroup.LocalX);
         Assert.False(View.menuGroup.self.Active || GameScene.storeView.enterBtn.IsShown);
         Game.RunUntil(() => Game.Find("Retry Hint").Opacity == 1);

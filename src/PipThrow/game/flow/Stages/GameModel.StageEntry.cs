@@ -3,14 +3,14 @@ namespace PipThrow;
 // The steps by which one stage leaves the screen and the next comes on.
 public sealed partial class GameModel
 {
-    /// <summary>A clear whose stage change was replaced before it counted the clear for the items in use.</summary>
-    private bool isClearUncounted;
+    /// <summary>Clears not yet counted for the items in use: a stage change replaced before its entry leaves its own.</summary>
+    private int clearsUncounted;
 
     /// <summary>The list's last row is never entered: after the one before it, play begins again.</summary>
     private void AdvanceStage()
     {
         nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
-        isClearUncounted = true;
+        clearsUncounted++;
     }
 
     private void SlideClearedStageOut()
@@ -86,15 +86,16 @@ public sealed partial class GameModel
     /// </summary>
     private void CountClearForItemsInUse()
     {
-        if (!isClearUncounted)
+        // The usage lists come with the store, which the first clear builds.
+        if (clearsUncounted == 0)
         {
             return;
         }
 
-        isClearUncounted = false;
-        Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages++;
-        Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages++;
-        Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages++;
+        Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages += clearsUncounted;
+        Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages += clearsUncounted;
+        Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages += clearsUncounted;
+        clearsUncounted = 0;
     }
 
     private Routine StartFruitSwitch()
