@@ -135,6 +135,7 @@ public class ClearAndFailTests : FlowTest
         Assert.Equal((1, 3), (progress.failCount, progress.shotCountWhenFailList.Single()));
         Assert.All(knives, knife => Assert.Equal(1, knife.Alpha));
         Assert.Equal((2, 3), (Count(View.failGrayMaterial), Count(View.grayMaterial)));
+        Assert.Equal(0, View.grayMaterial.GrayLevel);
         Assert.Equal(new Vector2(2), Fruit.self.Scale);
         var sticker = Assert.Single(View.stickerArray, each => each.objGroup.IsShown);
         Assert.Equal(View.stickerArray[Model.nowStickerNumber], sticker);

@@ -65,6 +65,8 @@ public class DressingTests : FlowTest
         Game.StartAtStage(3, record => record.coinShowCount = 3);
         QMTuner.stageParam[3] = Stage(stuck, space);
         ReportClear();
+        Game.RunUntil(() => Model.isReadyForShotStaticKnife);
+        Assert.All(Model.newKnifeList, knife => Assert.Equal(6 * 351, knife.LocalPosition.Length(), 1));
         Game.RunUntil(() => Model.isShottingStaticKnife);
 
         Assert.Equal(seconds, Game.RunUntil(() => !Model.isShottingStaticKnife), tolerance: 0.02f);
