@@ -135,7 +135,11 @@ public class ClearAndFailTests : FlowTest
         Assert.Equal((1, 3), (progress.failCount, progress.shotCountWhenFailList.Single()));
         Assert.All(knives, knife => Assert.Equal(1, knife.Alpha));
         Assert.Equal((2, 3), (Count(View.failGrayMaterial), Count(View.grayMaterial)));
+        Assert.Equal(0, View.grayMaterial.GrayLevel);
         Assert.Equal(new Vector2(2), Fruit.self.Scale);
+        var sticker = Assert.Single(View.stickerArray, each => each.objGroup.IsShown);
+        Assert.Equal(View.stickerArray[Model.nowStickerNumber], sticker);
+        Assert.Equal(-250, View.stickerGroup.LocalX);
         Assert.False(View.menuGroup.self.Active || GameScene.storeView.enterBtn.IsShown);
         Game.RunUntil(() => Game.Find("Retry Hint").Opacity == 1);
 
@@ -160,6 +164,24 @@ public class ClearAndFailTests : FlowTest
         Assert.Equal(0.35f, seconds, 0.04f);
         Assert.Equal(Vector2.One, Fruit.self.Scale);
         Assert.DoesNotContain(View.stickerArray, sticker => sticker.objGroup.Active);
+    }
+
+    [Theory]
+    [InlineData(0, "1 2 3")]
+    [InlineData(5, "0 1 2 3")]
+    public void The_first_fruit_never_brings_the_first_sticker(int fruit, string stickers)
+    {
+        Game.StartAtStage(3, record => record.nowFruitOrder = fruit);
+        var chosen = new SortedSet<int>();
+        for (var fail = 0; fail < 30; fail++)
+        {
+            Model.StartRoutine(Model.Fail(Vector2.Zero));
+            Game.RunUntil(() => GameStatus.stayInScene == StayInScene.Fail);
+            chosen.Add(Model.nowStickerNumber);
+            Retry();
+        }
+
+        Assert.Equal(stickers, string.Join(' ', chosen));
     }
 
     [Fact]

@@ -53,20 +53,46 @@ public class DressingTests : FlowTest
         Assert.Equal(3 * places.Count, Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.CoinSet.Name));
     }
 
-    [Fact]
-    public void After_a_clear_play_waits_until_the_knives_have_flown_in()
+    [Theory]
+    [InlineData(2, 0, 0.5f)]
+    [InlineData(5, 0, 0.64f)]
+    [InlineData(7, 0, 0.6f)]
+    [InlineData(0, 2, 1.9f)]
+    public void After_a_clear_the_knives_fly_in_one_after_the_other(int stuck, int space, float seconds)
     {
-        Game.StartAtStage(3);
-        QMTuner.stageParam[3] = Stage(stuck: 0, space: 2);
+        // A flight lasts 0.5 s below four knives, 0.4 s up to six and 0.3 s above. The next starts a fifth of that later,
+        // and the last is followed by four fifths.
+        Game.StartAtStage(3, record => record.coinShowCount = 3);
+        QMTuner.stageParam[3] = Stage(stuck, space);
+        ReportClear();
+        Game.RunUntil(() => Model.isReadyForShotStaticKnife);
+        Assert.All(Model.newKnifeList, knife => Assert.Equal(6 * 351, knife.LocalPosition.Length(), 1));
+        Game.RunUntil(() => Model.isShottingStaticKnife);
 
-        Clear();
-
-        Assert.Equal(16, Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.Poke.Name));
+        Assert.Equal(seconds, Game.RunUntil(() => !Model.isShottingStaticKnife), tolerance: 0.02f);
+        Game.RunUntil(() => Bot.IsPlaying);
+        Game.Run(0.5f);
+        Assert.Equal(Model.newKnifeList.Count, Game.Sounds.Count(sound => sound == GameMgr.Instance.Audios.Poke.Name));
         Assert.All(Model.newKnifeList.Zip(Model.newShadow), pair =>
         {
             Assert.Equal(351, pair.First.LocalPosition.Length(), 0.1f);
             Assert.True(pair.Second.IsShown && Vector2.Distance(pair.First.Position, pair.Second.Position) < 0.2f);
         });
+    }
+
+    [Fact]
+    public void With_an_angle_list_a_piece_lies_where_its_template_does()
+    {
+        var row = Stage(stuck: 2);
+        (row.angleList, row.targetSize) = ([40, 90], 1.5f);
+        Game.StartAtStage(4, record => record.coinShowCount = 3);
+        DataManager.Instance.redeemModeControl = DataManager.ModeCoinsOnly;
+
+        Game.Enter(row);
+
+        // The fruit is larger than the template's, and the piece stands inside its rind.
+        var fromCentre = MathF.Round(View.coinObj.LocalPosition.Length());
+        Assert.Equal([fromCentre, fromCentre], Model.newCoin.Select(piece => MathF.Round(piece.obj.LocalPosition.Length())));
     }
 
     [Fact]

@@ -73,15 +73,21 @@ public class SpecialStageTests : FlowTest
         Assert.Equal(stageNumber, Model.nowStageOrder);
     }
 
-    [Fact]
-    public void A_special_stage_beyond_the_tenth_awards_nothing()
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(9, true)]
+    public void A_special_stage_beyond_the_tenth_or_skipped_awards_nothing(int stageNumber, bool isSkipped)
     {
-        Game.StartAtStage(120);
+        Game.StartAtStage(stageNumber);
         QMTuner.globalParam.BossShowInStageNumList.Add(120);
 
-        Clear();
+        GameStatus.isSkipping = isSkipped;
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.RunUntil(() => Bot.IsPlaying);
 
+        Assert.Equal(stageNumber, Model.nowStageOrder);
         Assert.DoesNotContain(true, Db.bossRewardUnlockList);
+        Assert.False(Db.isSoldKnifeFrame![3] || View.bossRewardGroup.Active);
     }
 
     [Theory]
@@ -96,10 +102,14 @@ public class SpecialStageTests : FlowTest
         Assert.Equal((StayInScene.Store, true, false), (GameStatus.stayInScene, GameStatus.isPause, Scenes.IsLocked));
 
         Db.selectedFruitFrame = fruitFrame;
+        var stagesBefore = Db.fruitFrameDataList![fruitFrame].itemUsageNumOfStages;
         Game.Press(Key.Back);
         Game.Run(4);
         Assert.True(Bot.IsPlaying && View.stageNumber.IsShown && !View.stageNumScrollPanel.Active);
         Assert.Equal((9, 0f, fruitFrame - 1), (Model.nowStageOrder, Fruit.self.LocalX, Db.nowFruitOrder));
+
+        // Even where another fruit put a new stage change in the place of the clear's, the clear counts for it.
+        Assert.Equal(stagesBefore + 1, Db.fruitFrameDataList[fruitFrame].itemUsageNumOfStages);
         Assert.True(Game.CanTap(GameScene.storeView.enterBtn));
     }
 

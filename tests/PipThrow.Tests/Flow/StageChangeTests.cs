@@ -38,6 +38,34 @@ public class StageChangeTests : FlowTest
         Assert.Equal((0, 1098), (Model.nowStageOrder, Db.highestStageOrderStay));
     }
 
+    [Theory]
+    [InlineData(4, 5, true)]
+    [InlineData(3, 5, false)]
+    [InlineData(5, 5, true)]
+    public void A_clear_offers_the_skip_on_the_newest_stage_only(int stage, int highest, bool isOffered)
+    {
+        Game.StartAtStage(highest + 1, record => record.nowStageOrder = stage);
+
+        Clear();
+
+        Assert.Equal(isOffered, View.skipGroup.self.Active);
+    }
+
+    [Theory]
+    [InlineData(2, 1, "Level Menu")]
+    [InlineData(2, 0, null)]
+    [InlineData(1, 1, null)]
+    public void A_clear_that_left_coins_behind_points_at_the_level_menu(int stageNumber, int coinsLeft, string? hint)
+    {
+        Game.StartAtStage(stageNumber);
+        GameStatus.stageDataList[stageNumber - 1].coinLeft = coinsLeft;
+
+        Clear();
+
+        var menu = View.menuGroup;
+        Assert.Equal(hint, menu.dialog.IsShown ? menu.dialogText.Need<Label>().Text : null);
+    }
+
     [Fact]
     public void Every_other_stage_change_saves_the_record()
     {
@@ -75,6 +103,28 @@ public class StageChangeTests : FlowTest
     }
 
     [Fact]
+    public void A_pause_holds_the_strip_the_ribbon_and_the_reward_windows_too()
+    {
+        // A new player, whose tutorial is still there.
+        Game.StartAtStage(1);
+        SceneObject[] windows =
+        [
+            View.stageNumScrollPanel, View.bossRibbon.group, View.shareGroup.panel, View.videoCoinPanel.self,
+            View.tutorialGroup.self,
+        ];
+        var places = Array.ConvertAll(windows, window => window.LocalX);
+        Array.ForEach(windows, window => window.MoveLocalX(window.LocalX + 100, 1));
+
+        Model.PauseAll();
+        Game.Run(0.5f);
+        Assert.Equal(places, windows.Select(window => window.LocalX));
+
+        Model.ResumeAll();
+        Game.Run(1.1f);
+        Assert.Equal(places.Select(x => x + 100), windows.Select(window => window.LocalX));
+    }
+
+    [Fact]
     public void A_row_is_normalised_for_good()
     {
         var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = 3, reverseTime = -1 };
@@ -99,6 +149,20 @@ public class StageChangeTests : FlowTest
 
         Assert.Equal(angle, Fruit.imgGroup.Rotation, 0.01f);
         Assert.Equal([angle - 30, angle - 80], Model.newKnifeList.Select(knife => MathF.Round(knife.Rotation)));
+    }
+
+    [Fact]
+    public void Other_stages_begin_at_one_of_five_angles()
+    {
+        Play(new StageParameters { knifeLeft = 3, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        var angles = new SortedSet<float>();
+        for (var entry = 0; entry < 30; entry++)
+        {
+            Retry();
+            angles.Add(MathF.Round(Fruit.imgGroup.Rotation));
+        }
+
+        Assert.Equal([0, 60, 120, 180, 240], angles);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow.Tests;
 
 public sealed class CoinGrantTests : IDisposable
@@ -139,15 +141,50 @@ public sealed class CoinGrantTests : IDisposable
     {
         QMTuner.globalParam.WormRewardCoins = 31;
         (GameStatus.videoRewardType, GameStatus.coinRewardType) = (type, kind);
+        Db.coinShopSessionList.Add(new CoinShopSession());
         Model.OnVideoRewarded("ignored", 1000);
         game.Run(6);
         Assert.Equal(coins, Db.coinHoldCount);
+        Assert.Equal(type == "Coin" && kind == CoinRewardType.Normal, Db.coinShopSessionList[^1].isGetVideoReward);
 
         game.Relaunch();
         Assert.Equal(1, Db.todayVideoShowCount);
 
         game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromDays(2)));
         Assert.Equal(0, Db.todayVideoShowCount);
+    }
+
+    [Theory]
+    [InlineData("2027-06-01", "2027-06-02", 0)]
+    [InlineData("2029-02-28", "2029-03-01", 0)]
+    [InlineData("2027-05-31", "2027-06-01", 1)]
+    public void The_videos_are_counted_afresh_from_the_next_day_number(string watched, string restarted, int count)
+    {
+        // The day number gives every month 30 days, so the 31st and the 1st after it are one day.
+        game.Relaunch(() => MoveTo(watched));
+        Model.OnVideoRewarded("", 0);
+        game.Relaunch(() => MoveTo(restarted));
+
+        Assert.Equal(count, Db.todayVideoShowCount);
+
+        void MoveTo(string date)
+        {
+            var noon = DateTimeOffset.Parse(date + "T12:00Z", CultureInfo.InvariantCulture);
+            game.Calendar.Advance(noon - game.Calendar.GetUtcNow());
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 50)]
+    public void Rating_stops_the_requests_and_the_incentive_pays(bool isYes, bool isIncent, int coins)
+    {
+        TechMgr.Remote.Config.QMRateUsIncentCoins = 50;
+
+        Model.OnRateUsAlertClosedDelegate(isYes, isIncent);
+        game.Run(6);
+
+        Assert.Equal((isYes, coins), (Db.isAlreadyRateUs, Db.coinHoldCount));
     }
 
     [Fact]

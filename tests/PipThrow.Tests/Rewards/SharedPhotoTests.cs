@@ -59,6 +59,21 @@ public sealed class SharedPhotoTests : IDisposable
         Assert.Equal(40, Db.coinHoldCount);
     }
 
+    [Fact]
+    public void A_photo_of_the_last_stage_is_booked_on_stage_99_once_play_has_begun_again()
+    {
+        game.Relaunch(() => game.SaveRecord(1099));
+        game.ReachPlay();
+        GameStatus.stageDataList[99].failCount = 4;
+
+        ClearAfterManyFails();
+        game.Tap("Share Panel/Cancel Button");
+        game.RunUntil(() => Bot.IsPlaying);
+
+        var session = Assert.Single(Db.shareSessionList);
+        Assert.Equal((0, 99, 4), (GameScene.model.nowStageOrder, session.stageOrder, session.failCount));
+    }
+
     private void ClearAfterManyFails()
     {
         GameScene.model.failCount = 12;

@@ -27,7 +27,6 @@ internal static class SpecialStageLayout
     {
         // While the ribbon waits for its button the screen is unlocked, and nothing else may be touched.
         parts.group = canvas.Backdrop("Special Ribbon", alpha: 0).Sorted(OverButtons).Hidden();
-        parts.group.IgnoresTweenPause = true;
 
         var band = parts.ribbon = parts.group.Shape("Ribbon", Palette.DarkGrape).Sized(1200, 320).At(0, -40);
         band.Shape("Shadow", Color.Black.WithAlpha(0.25f)).Anchored(0.5f, 0).Sized(1200, 20).At(0, -18);

@@ -9,7 +9,6 @@ internal static class StageStripLayout
     public static void Build(SceneObject canvas, GameView view)
     {
         view.stageNumScrollPanel = canvas.Child("Stage Strip").At(0, HudLayout.StageNumberY).Hidden();
-        view.stageNumScrollPanel.IgnoresTweenPause = true;
         foreach (var (index, x) in SlotX.Index())
         {
             var slot = view.stageNumScrollPanel.Picture($"Slot {index}", "special/marker").Sized(224).At(x, 0).Hidden();

@@ -48,12 +48,13 @@ public sealed partial class GameModel
         FadeAllTo(1);
         while (Db.highestStageOrderStay <= 0)
         {
-            MoveHand(lift: Vector2.Zero, scale: 0.75f, seconds: 0.4f);
+            MoveHand(lift: Vector2.Zero, scale: 0.75f, seconds: 0.4f, scaleEase: Ease.InOutSine);
             yield return Wait.Seconds(0.4f);
             ShowFlash(true);
             yield return WaitFor.s0_2;
             ShowFlash(false);
-            MoveHand(lift: new Vector2(-10, 40), scale: 1, seconds: 1.2f);
+            // The hand lifts off smoothly, and grows back evenly.
+            MoveHand(lift: new Vector2(-10, 40), scale: 1, seconds: 1.2f, scaleEase: Ease.Linear);
             yield return Wait.Seconds(1.2f);
         }
 
@@ -74,11 +75,11 @@ public sealed partial class GameModel
             return tutorial.effectObj.FadeTo(alpha, HintFadeSeconds);
         }
 
-        void MoveHand(Vector2 lift, float scale, float seconds)
+        void MoveHand(Vector2 lift, float scale, float seconds, Ease scaleEase)
         {
             tutorial.handObj.MoveLocal(tutorial.shadowObj.LocalPosition + lift, seconds, Ease.InOutSine);
-            tutorial.handObj.ScaleTo(scale, seconds, Ease.InOutSine);
-            tutorial.shadowObj.ScaleTo(scale, seconds, Ease.InOutSine);
+            tutorial.handObj.ScaleTo(scale, seconds, scaleEase);
+            tutorial.shadowObj.ScaleTo(scale, seconds, scaleEase);
         }
     }
 

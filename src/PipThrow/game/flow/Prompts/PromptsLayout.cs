@@ -57,7 +57,6 @@ internal static class PromptsLayout
         // The hand and its shadow shrink about the fingertip, which is on the group's origin.
         const float TipX = 0.2f, TipY = 0.88f;
         var group = tutorial.self = canvas.Child("Tutorial").At(235, -860).Hidden();
-        group.IgnoresTweenPause = true;
         tutorial.effectObj = group.Picture("Tap Flash", "ui/tap-flash", Unseen).Hidden();
         tutorial.shadowObj = group.Picture("Shadow", "hands/point-shadow", Unseen).Pivoted(TipX, TipY);
         tutorial.handObj = group.Picture("Hand", "hands/point", Unseen).Pivoted(TipX, TipY).At(-10, 40);

@@ -9,7 +9,6 @@ internal static class RewardCoinsLayout
     public static void Build(SceneObject canvas, GameView.VideoCoinPanel panel)
     {
         panel.self = canvas.Backdrop("Reward Coins", alpha: 0.45f).Sorted(OverlayOrder.RewardCoins).Hidden();
-        panel.self.IgnoresTweenPause = true;
         panel.self.Picture("Rays", "ui/light-rays", Palette.Sun.WithAlpha(0.55f)).Sized(1300).With(new Spinner(-25));
         panel.textObj = panel.self.Child("Amount").With(new Label("", 200) { Outline = (Palette.DarkSun, 12) });
 

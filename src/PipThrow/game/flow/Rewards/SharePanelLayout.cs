@@ -16,7 +16,6 @@ internal static class SharePanelLayout
     {
         var panel = share.panel = canvas.Shape("Share Panel", Palette.Sky).Filling().Sorted(OverlayOrder.Offers).Hidden();
         panel.Need<Image>().CatchesTouches = true;
-        panel.IgnoresTweenPause = true;
         panel.Child("Light").Filling().With(new Mask())
             .Picture("Rays", "ui/light-rays", Color.White.WithAlpha(0.4f)).At(0, 200).Sized(2600).With(new Spinner(-6));
 

@@ -71,9 +71,13 @@ public sealed partial class GameModel
             };
             for (var i = 0; i < newKnifeList.Count; i++)
             {
+                if (i > 0)
+                {
+                    yield return Wait.Seconds(0.2f * seconds);
+                }
+
                 FlyIn(newKnifeList[i], seconds);
                 FlyIn(newShadow[i], seconds).Then(Thud);
-                yield return Wait.Seconds(0.2f * seconds);
             }
 
             yield return Wait.Seconds(0.8f * seconds);
@@ -134,6 +138,7 @@ public sealed partial class GameModel
     {
         var piece = template.CopyUnder(targetGroup.self);
         newCoin.Add(new Coin(piece));
+        // With an angle list, the piece stays where the template lies.
         if (nowParam.angleList.Count < 2)
         {
             // The fewer the knives, the closer to one of them the piece lies.
@@ -144,11 +149,6 @@ public sealed partial class GameModel
                 _ => (_coinEasyPos.X, 160),
             };
             piece.LocalPosition = knifePlace + new Vector2(aside, lift - (180 * nowParam.targetSize));
-        }
-        else
-        {
-            // The template lies on the rind of a fruit of size 1.
-            piece.LocalPosition += Vector2.Normalize(piece.LocalPosition) * Target.Radius * (nowParam.targetSize - 1);
         }
 
         piece.MoveUnder(targetGroup.rotateTransform);

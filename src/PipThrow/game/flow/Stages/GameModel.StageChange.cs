@@ -42,6 +42,7 @@ public sealed partial class GameModel
         Scenes.ScreenLock(true);
         ResetPlay();
         AdvanceStage();
+        ShowSkipButtonIfNewest();
         SlideClearedStageOut();
         yield return StartRoutine(ShowStageNumPanel());
         canShowBanner = true;
@@ -89,7 +90,7 @@ public sealed partial class GameModel
         }
 
         BeginEntry();
-        CountItemUsage();
+        CountClearForItemsInUse();
         if (GameStatus.isHomeShowing)
         {
             targetGroup.self.LocalX = 0;
@@ -129,6 +130,7 @@ public sealed partial class GameModel
         }
 
         ResetPlay();
+        ShowSkipButtonIfNewest();
         ForgetLastAttempt();
         BuildStoreIfDue();
         SetUpStage(isClearStage: false);
@@ -141,6 +143,7 @@ public sealed partial class GameModel
         }
 
         BeginEntry();
+        CountClearForItemsInUse();
         if (!GameStatus.isHomeShowing && isFruitChange)
         {
             yield return StartFruitSwitch();

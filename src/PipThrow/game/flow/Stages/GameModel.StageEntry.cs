@@ -3,8 +3,15 @@ namespace PipThrow;
 // The steps by which one stage leaves the screen and the next comes on.
 public sealed partial class GameModel
 {
+    /// <summary>Clears not yet counted for the items in use: a stage change replaced before its entry leaves its own.</summary>
+    private int clearsUncounted;
+
     /// <summary>The list's last row is never entered: after the one before it, play begins again.</summary>
-    private void AdvanceStage() => nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
+    private void AdvanceStage()
+    {
+        nowStageOrder = nowStageOrder < QMTuner.stageParam.Count - 2 ? nowStageOrder + 1 : 0;
+        clearsUncounted++;
+    }
 
     private void SlideClearedStageOut()
     {
@@ -73,11 +80,22 @@ public sealed partial class GameModel
         }
     }
 
-    private static void CountItemUsage()
+    /// <summary>
+    /// The items in use as the next stage is entered. A store opened from a won knife's panel may replace the clear's stage
+    /// change with another, which then counts it.
+    /// </summary>
+    private void CountClearForItemsInUse()
     {
-        Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages++;
-        Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages++;
-        Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages++;
+        // The usage lists come with the store, which the first clear builds.
+        if (clearsUncounted == 0)
+        {
+            return;
+        }
+
+        Db.fruitFrameDataList![Db.selectedFruitFrame].itemUsageNumOfStages += clearsUncounted;
+        Db.knifeFrameDataList![Db.selectedKnifeFrame].itemUsageNumOfStages += clearsUncounted;
+        Db.wallFrameDataList![Db.selectedWallFrame].itemUsageNumOfStages += clearsUncounted;
+        clearsUncounted = 0;
     }
 
     private Routine StartFruitSwitch()

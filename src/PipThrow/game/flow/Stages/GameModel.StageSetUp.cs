@@ -25,7 +25,6 @@ public sealed partial class GameModel
 
     private void ResetDisplay()
     {
-        View.skipGroup.self.Active = IsNewestStage;
         View.attemptGroup.Active = false;
         MatchTextToWall(Db.nowWallOrder);
 
@@ -42,6 +41,9 @@ public sealed partial class GameModel
             View.stageTextObj.Active = false;
         }
     }
+
+    /// <summary>A clear decides once the stage has advanced, or the newest stage could be entered without the button.</summary>
+    private void ShowSkipButtonIfNewest() => View.skipGroup.self.Active = IsNewestStage;
 
     private void ResetAttempt()
     {
