@@ -119,6 +119,7 @@ public sealed class TunerTests : IDisposable
 
         Assert.Equal("s3cret&more", Assert.Single(server.Requests).Query["key"]);
         Assert.Equal((1, before), (loads, Tuner.selectedABSet));
+        Assert.Equal(("Sheet1!B6", "ROWS"), (Tuner.spreadsheet?.range, Tuner.spreadsheet?.majorDimension));
         Tuner.SwitchSet(isNext: true);
         Assert.Equal("SetFair", Tuner.selectedABSet!.name);
     }

@@ -13,12 +13,34 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         "Failed to deserialize DB. Probably db XML contains type that cannot be cast to type in Model.\n" +
         "Check if you have changed your data type for your db schema. Error:\n";
 
-    /// <summary>By class name, in the order of first loading.</summary>
-    private readonly OrderedDictionary<string, object> datamodels = [];
-
     public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
 
     public GameDb GameDb { get; set; } = null!;
+
+    /// <summary>By class name, in the order of first loading.</summary>
+    private readonly OrderedDictionary<string, object> datamodels = [];
+
+    private double m_maxDiskAccessTimeInMs;
+    private string? m_maxDiskAccessModelName;
+    private bool m_maxDiskAccessIsWrite = true;
+    private int GameDbSaveCount;
+    private int GameDbLoadCount;
+    private int AnalyticsAutoDbSaveCount;
+    private int AnalyticsAutoDbLoadCount;
+    private int StatsDbSaveCount;
+    private int StatsDbLoadCount;
+
+    // App time runs on over launches, so a launch's first save commits at once, except in an install's first 90 seconds.
+    private int saveDataLastTimeInSeconds = 30;
+
+    /// <summary>The least app time between two commits of the preference store, which are the slow part of saving.</summary>
+    private readonly int saveDataIntervalTimeInSeconds = 60;
+    private bool isStartSave;
+    private int m_writeToDiskCount;
+    private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
+
+    /// <summary>The models that the delayed save writes, by the full name of their type.</summary>
+    private readonly OrderedDictionary<string, object> waitToSaveDataModels = [];
 
     private static string DsDirectory => Path.Combine(App.DataFolder, "Datastores");
 
@@ -71,7 +93,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
         App.Preferences.Remove(name);
         datamodels.Remove(name);
-        waitToSaveDataModels.Remove(typeof(T));
+        waitToSaveDataModels.Remove(typeof(T).FullName!);
     }
 
     public void _PrintModelFromCache<T>()
