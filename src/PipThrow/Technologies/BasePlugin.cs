@@ -8,14 +8,14 @@ public abstract class BasePlugin : Component
 
     private bool m_logEnabled;
 
+    public abstract void Init();
+
     /// <summary>Whether the plugin writes its diagnostic lines.</summary>
     public virtual bool LogEnabled
     {
         get => m_logEnabled;
         set => m_logEnabled = value;
     }
-
-    public abstract void Init();
 
     /// <summary>Called whether or not the plugin was started.</summary>
     /// <param name="pauseStatus">True on a pause, false on a resume.</param>

@@ -3,8 +3,8 @@ namespace PipThrow;
 /// <summary>A component of which there is one: found in the scene, or made when first asked for.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static readonly Lock _lock = new();
     private static T? _instance;
+    private static readonly object _lock = new();
     private static bool applicationIsQuitting;
 
     /// <summary>Null only once the instance has been destroyed, at the end of the app.</summary>
@@ -19,7 +19,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
             lock (_lock)
             {
-                return _instance ??= FindOrCreate();
+                if (_instance is not { Exists: true })
+                {
+                    _instance = FindOrCreate();
+                }
+
+                return _instance;
             }
         }
     }

@@ -59,7 +59,7 @@ public sealed class TechMgr : Singleton<TechMgr>, IPauseListener
 
     public void OnAppPause(bool isPaused)
     {
-        foreach (var plugin in Plugins.OrderBy(PauseRank))
+        foreach (var plugin in PauseOrder())
         {
             try
             {
@@ -73,16 +73,19 @@ public sealed class TechMgr : Singleton<TechMgr>, IPauseListener
         }
     }
 
-    // Analytics reports, and the datastore saves, what the plugins before them have changed.
-    private static int PauseRank(BasePlugin plugin) => plugin switch
-    {
-        QMStats => -3,
-        QMCloudData => -2,
-        QMNativeHelper => -1,
-        QMAnalytics => 1,
-        QMDatastore => 2,
-        _ => 0,
-    };
+    /// <summary>
+    /// The clock first, then cloud data and the native bridge, the rest as they were added, and analytics and the datastore last:
+    /// analytics reports, and the datastore saves, what the plugins before them have changed.
+    /// </summary>
+    public List<BasePlugin> PauseOrder() =>
+    [
+        Stats,
+        CloudData,
+        NativeHelper,
+        .. Plugins.Where(plugin => plugin is not (QMStats or QMAnalytics or QMDatastore or QMCloudData or QMNativeHelper)),
+        Analytics,
+        Datastore,
+    ];
 
     private void AddPlugins()
     {

@@ -13,6 +13,7 @@ public sealed class AppClockTests : IDisposable
     {
         game.Launch();
         var user = Guid.ParseExact(Stats.db.userGuid, "D");
+        Assert.Equal(QMKey.GameFps, Clock.FrameRateTarget);
 
         game.Relaunch(() => QMKey.AndroidAppVersion = "1.51");
         game.Relaunch(() =>

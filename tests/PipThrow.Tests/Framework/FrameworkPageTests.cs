@@ -76,10 +76,10 @@ public sealed class FrameworkPageTests : IDisposable
 
         game.Launch().PressRow(Stats, "Show/Hide FPS");
         game.Run(0.5f);
-        Assert.Equal("FPS: 60.0\n\n", OverlayText);
+        Assert.Equal("FPS: 60.0\n", OverlayText);
 
         game.PressRow(Stats, "Show/Hide Memory");
-        Assert.Contains("全部記憶體：8000 MB\n已用記憶體：2000 MB\n可用記憶體：6000 MB\n記憶體使用率：25.0 %\n", OverlayText);
+        Assert.StartsWith("FPS: 60.0\n\n全部記憶體：8000 MB\n已用記憶體：2000 MB\n可用記憶體：6000 MB\n記憶體使用率：25.0 %\n", OverlayText);
 
         File.Delete(game.Folder["meminfo"]);
         game.Run(1.1f);

@@ -56,6 +56,21 @@ public sealed class PluginHostTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_reaches_the_clock_first_and_the_datastore_last()
+    {
+        game.Launch();
+        var order = TechMgr.Instance.PauseOrder();
+
+        Assert.Equal(
+            "QMStats QMCloudData QMNativeHelper QMTuner QMRemote QMBackdoor QMCrossSell QMGeoip QMPromotion QMRateUs " +
+            "QMFacebook QMAnalytics QMDatastore",
+            string.Join(' ', order.Select(plugin => plugin.GetType().Name)));
+        Assert.Equal(
+            "QMStats QMNativeHelper QMRemote QMCrossSell QMRateUs QMAnalytics QMDatastore",
+            string.Join(' ', order.Where(HasOwnPauseHook).Select(plugin => plugin.GetType().Name)));
+    }
+
+    [Fact]
     public void A_singleton_is_made_on_request_and_is_gone_for_good_once_destroyed()
     {
         var first = QMAnimation.Instance;
@@ -100,6 +115,9 @@ public sealed class PluginHostTests : IDisposable
         Assert.DoesNotContain("s3cret", dump);
         Assert.Equal("https://short.example/knife", TechMgr.Remote.Config.ShareLink_Android);
     }
+
+    private static bool HasOwnPauseHook(BasePlugin plugin) =>
+        plugin.GetType().GetMethod(nameof(BasePlugin._OnAppPause))!.DeclaringType == plugin.GetType();
 
     private sealed class BrokenPlugin : BasePlugin
     {

@@ -146,7 +146,7 @@ public sealed class RemoteConfigTests : IDisposable
         game.Step();
 
         Assert.Equal(20, TechMgr.Remote.Config.StoreBasePrice);
-        Assert.Contains("The cached config is unreadable", game.LogText);
+        Assert.Equal(text.Length > 0, game.LogText.Contains("[QMRemote] :: DeserializeXmlToObject() - exception: "));
         Assert.Equal(text, File.ReadAllText(CacheFile));
     }
 

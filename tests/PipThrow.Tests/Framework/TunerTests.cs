@@ -95,6 +95,22 @@ public sealed class TunerTests : IDisposable
     }
 
     [Fact]
+    public void The_store_puts_each_tabs_four_badges_on_the_items_that_the_catalogue_names()
+    {
+        game.StartAtStage(2);
+        var view = GameScene.storeView;
+
+        static string Badged(List<StoreView.FrameList> frames, StoreView.FrameTag badges) => string.Join(
+            ' ',
+            new[] { badges.hot, badges.no1, badges.no2, badges.no3 }.Select(
+                badge => frames.FindIndex(frame => frame.self == badge.Parent)));
+
+        Assert.Equal("4 11 2 8", Badged(view.fruitFrameList, view.fruitFrameTag));
+        Assert.Equal("19 30 14 18", Badged(view.knifeFrameList, view.knifeFrameTag));
+        Assert.Equal("10 14 2 15", Badged(view.wallFrameList, view.wallFrameTag));
+    }
+
+    [Fact]
     public void Each_shuffle_replays_the_same_hundred_stages_in_an_order_of_its_own()
     {
         var lists = new GlobalParameters().stageRandomList;
@@ -119,6 +135,7 @@ public sealed class TunerTests : IDisposable
 
         Assert.Equal("s3cret&more", Assert.Single(server.Requests).Query["key"]);
         Assert.Equal((1, before), (loads, Tuner.selectedABSet));
+        Assert.Equal(("Sheet1!B6", "ROWS"), (Tuner.spreadsheet?.range, Tuner.spreadsheet?.majorDimension));
         Tuner.SwitchSet(isNext: true);
         Assert.Equal("SetFair", Tuner.selectedABSet!.name);
     }

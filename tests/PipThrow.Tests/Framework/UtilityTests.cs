@@ -84,6 +84,7 @@ public sealed class UtilityTests : IDisposable
 
         Assert.All(offsets, offset => Assert.Equal(0, offset.X));
         Assert.InRange(offsets.Max(offset => offset.Length()), 0.08f, 0.1001f);
+        Assert.InRange(offsets.Skip(36).Take(9).Max(offset => offset.Length()), 0.07f, 0.1001f);
         Assert.InRange(offsets.Skip(56).Max(offset => offset.Length()), 0, 0.021f);
         Assert.Equal(new Vector2(1, 2), fruit.Position);
     }

@@ -49,6 +49,8 @@ public sealed class PromptTests : IDisposable
     [Theory]
     [InlineData(5, 10, true)]
     [InlineData(5, 11, false)]
+    [InlineData(5, 25, true)]
+    [InlineData(5, 50, true)]
     [InlineData(6, 10, false)]
     public void A_retry_hints_at_a_skip_only_on_the_newest_stage_at_a_listed_count(int newestStage, int fails, bool hints)
     {

@@ -8,6 +8,7 @@ public sealed class SplashTests
         using var game = new TestGame();
         game.Launch(showSplash: true).Run(1.5f);
         Assert.False(game.IsShowing("Game Scene"));
+        Assert.Equal(60, Clock.FrameRateTarget);
 
         var seconds = 1.5f + game.RunUntil(() => game.IsShowing("Game Scene"));
         Assert.True(game.IsShowing("QMSplash"));

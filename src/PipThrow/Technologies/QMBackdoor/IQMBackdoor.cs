@@ -3,18 +3,11 @@ namespace PipThrow;
 /// <summary>The hidden developer panel. Pages are added only from <see cref="onBackdoorAuthorizedDelegate"/>.</summary>
 public interface IQMBackdoor
 {
-    bool LogEnabled { get; set; }
-
-    /// <summary>Raised once, when the panel is built.</summary>
-    QMBackdoor.OnBackdoorAuthorizedDelegate? onBackdoorAuthorizedDelegate { get; }
-
-    QMBackdoor.OnBackdoorShowDelegate? onBackdoorShowDelegate { get; }
-
-    QMBackdoor.OnBackdoorHideDelegate? onBackdoorHideDelegate { get; }
-
     void Init();
 
     void SetKnobTextColor(Color textColor);
+
+    bool LogEnabled { get; set; }
 
     void AddButton(string label, QMBackdoorPanelScript.OnClickEvent onClickMethod);
 
@@ -30,4 +23,11 @@ public interface IQMBackdoor
 
     /// <summary>Opens the panel if this device has been let in before, and otherwise asks for the password.</summary>
     void TryToOpenBackdoor();
+
+    /// <summary>Raised once, when the panel is built.</summary>
+    QMBackdoor.OnBackdoorAuthorizedDelegate? onBackdoorAuthorizedDelegate { get; }
+
+    QMBackdoor.OnBackdoorShowDelegate? onBackdoorShowDelegate { get; }
+
+    QMBackdoor.OnBackdoorHideDelegate? onBackdoorHideDelegate { get; }
 }

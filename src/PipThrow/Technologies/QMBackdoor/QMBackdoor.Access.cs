@@ -8,8 +8,6 @@ public sealed partial class QMBackdoor
     /// <summary>Where the permission was kept before it had a model.</summary>
     private const string OldPreference = "backdoorAllowed";
 
-    private QMBackdoorDb? m_db;
-
     public QMBackdoorDb Db => m_db ??= LoadDb();
 
     public void TryToOpenBackdoor()

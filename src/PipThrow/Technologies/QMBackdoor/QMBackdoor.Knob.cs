@@ -7,9 +7,6 @@ public sealed partial class QMBackdoor
     private const int HoldFingers = 2;
     private const float HoldSeconds = 3;
 
-    private QMBackdoorKnobScript? knobScript;
-    private float knobPointTimer;
-
     private bool IsKnobShowing => knobScript is { viewPanel.Active: true };
 
     public override void Init()

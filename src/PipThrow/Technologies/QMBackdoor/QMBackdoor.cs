@@ -8,9 +8,6 @@ public sealed partial class QMBackdoor : BasePlugin, IQMBackdoor
     private const float StatusSeconds = 4;
     private const int ClosingSpacers = 10;
 
-    private SceneObject? backdoorPanelTemplate;
-    private QMBackdoorPanelScript? templateCtrl;
-
     public delegate void OnBackdoorAuthorizedDelegate();
 
     public delegate void OnBackdoorShowDelegate();
@@ -22,6 +19,14 @@ public sealed partial class QMBackdoor : BasePlugin, IQMBackdoor
     public OnBackdoorShowDelegate? onBackdoorShowDelegate { get; set; }
 
     public OnBackdoorHideDelegate? onBackdoorHideDelegate { get; set; }
+
+    // Built at the first show.
+    private SceneObject? backdoorPanelTemplate;
+    private QMBackdoorPanelScript? templateCtrl;
+
+    private QMBackdoorKnobScript? knobScript;
+    private QMBackdoorDb? m_db;
+    private float knobPointTimer;
 
     private QMBackdoorPanelScript Panel =>
         templateCtrl ?? throw new InvalidOperationException("Rows are added while the panel is being built.");

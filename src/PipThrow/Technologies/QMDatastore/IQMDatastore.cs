@@ -5,9 +5,9 @@ public interface IQMDatastore
 {
     bool LogEnabled { get; set; }
 
-    GameDb GameDb { get; }
-
     void Init();
+
+    GameDb GameDb { get; }
 
     /// <summary>Writes the saved game at once.</summary>
     void SaveGameDbToDiskIfOk();

@@ -7,17 +7,6 @@ public sealed partial class QMDatastore
 {
     private const int SuspiciousWriteCount = 50;
 
-    private double m_maxDiskAccessTimeInMs;
-    private string? m_maxDiskAccessModelName;
-    private bool m_maxDiskAccessIsWrite = true;
-    private int GameDbSaveCount;
-    private int GameDbLoadCount;
-    private int AnalyticsAutoDbSaveCount;
-    private int AnalyticsAutoDbLoadCount;
-    private int StatsDbSaveCount;
-    private int StatsDbLoadCount;
-    private int m_writeToDiskCount;
-
     /// <summary>The longest load or save measured while the log switch was on.</summary>
     public double maxDiskAccessTimeInMs => m_maxDiskAccessTimeInMs;
 

@@ -5,15 +5,6 @@ public sealed partial class QMDatastore
     /// <summary>The delay that gathers a frame's requests into one write, two frame ends after the last.</summary>
     private const float Gathered = -1;
 
-    /// <summary>The least app time between two commits of the preference store, which are the slow part of saving.</summary>
-    private const int saveDataIntervalTimeInSeconds = 60;
-
-    private readonly OrderedDictionary<Type, object> waitToSaveDataModels = [];
-
-    // App time runs on over launches, so a launch's first save commits at once, except in an install's first 90 seconds.
-    private int saveDataLastTimeInSeconds = 30;
-    private bool isStartSave;
-
     /// <summary>The disk refused to make the folder in this launch, and is not asked again.</summary>
     private bool isFolderRefused;
 
@@ -73,7 +64,7 @@ public sealed partial class QMDatastore
     public void SaveModelToBuffer(object datamodel)
     {
         var type = datamodel.GetType();
-        var isNew = waitToSaveDataModels.TryAdd(type, datamodel);
+        var isNew = waitToSaveDataModels.TryAdd(type.FullName!, datamodel);
         TraceCount(isNew ? $"WaitingSaveArea add: {type.Name}" : $"Already exist model: {type.Name} in WaitingSaveArea");
     }
 
@@ -92,7 +83,7 @@ public sealed partial class QMDatastore
         if (datamodels.ContainsKey(typeof(T).Name))
         {
             datamodels[typeof(T).Name] = newDataModel;
-            waitToSaveDataModels.Remove(typeof(T));
+            waitToSaveDataModels.Remove(typeof(T).FullName!);
             GameDb = newDataModel as GameDb ?? GameDb;
             SaveModelToDisk(newDataModel, 0);
         }
@@ -104,8 +95,8 @@ public sealed partial class QMDatastore
         TraceCount(FormattableString.Invariant($"Start waiting to save: {waitSecond} second"));
         if (waitSecond < 0)
         {
-            yield return Wait.EndOfFrame;
-            yield return Wait.EndOfFrame;
+            yield return waitForEndOfFrame;
+            yield return waitForEndOfFrame;
         }
         else
         {

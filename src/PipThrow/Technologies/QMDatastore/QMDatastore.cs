@@ -16,14 +16,36 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
     /// <summary>The most values that the loading of one model reports one by one.</summary>
     private const int LoggedMisfits = 20;
 
+    public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
+
+    public GameDb GameDb { get; set; } = null!;
+
     /// <summary>By class name, in the order of first loading.</summary>
     private readonly OrderedDictionary<string, object> datamodels = [];
 
     private readonly Dictionary<string, HashSet<string>> repairs = [];
 
-    public QMDatastoreDelegate? OnFailedToDeserializeDB { get; set; }
+    private double m_maxDiskAccessTimeInMs;
+    private string? m_maxDiskAccessModelName;
+    private bool m_maxDiskAccessIsWrite = true;
+    private int GameDbSaveCount;
+    private int GameDbLoadCount;
+    private int AnalyticsAutoDbSaveCount;
+    private int AnalyticsAutoDbLoadCount;
+    private int StatsDbSaveCount;
+    private int StatsDbLoadCount;
 
-    public GameDb GameDb { get; set; } = null!;
+    // App time runs on over launches, so a launch's first save commits at once, except in an install's first 90 seconds.
+    private int saveDataLastTimeInSeconds = 30;
+
+    /// <summary>The least app time between two commits of the preference store, which are the slow part of saving.</summary>
+    private readonly int saveDataIntervalTimeInSeconds = 60;
+    private bool isStartSave;
+    private int m_writeToDiskCount;
+    private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
+
+    /// <summary>The models that the delayed save writes, by the full name of their type.</summary>
+    private readonly OrderedDictionary<string, object> waitToSaveDataModels = [];
 
     /// <summary>
     /// The names of the members, at any depth, whose stored values were replaced when the model was loaded, so that a
@@ -84,7 +106,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         App.Preferences.Remove(name);
         datamodels.Remove(name);
         repairs.Remove(name);
-        waitToSaveDataModels.Remove(typeof(T));
+        waitToSaveDataModels.Remove(typeof(T).FullName!);
     }
 
     public void _PrintModelFromCache<T>()

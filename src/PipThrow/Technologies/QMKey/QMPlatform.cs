@@ -5,7 +5,9 @@ namespace PipThrow;
 /// <summary>What the app runs on. On the desktop it runs as its Android build.</summary>
 public static class QMPlatform
 {
-    private const string s_Name = "Android";
+    private static string s_Name = "Unknown Device";
+
+    static QMPlatform() => s_Name = "Android";
 
     /// <summary>False in every build; a tool that hosts the game may set it before the launch.</summary>
     public static bool IsEditor { get; set; }

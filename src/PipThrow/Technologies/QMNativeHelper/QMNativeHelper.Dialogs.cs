@@ -9,9 +9,6 @@ public sealed partial class QMNativeHelper
 
     private static readonly string[] SurveyAnswers = ["1 - Least likely", "2", "3", "4", "5 - Most likely"];
 
-    private readonly List<Alert> Alerts = [];
-    private int alertIdx;
-
     // The analytics plugin loads its record only when it is switched on.
     private static AnalyticsAutoDB SurveyRecord => TechMgr.Analytics.m_autoDb ?? TechMgr.Datastore.GetModel<AnalyticsAutoDB>();
 

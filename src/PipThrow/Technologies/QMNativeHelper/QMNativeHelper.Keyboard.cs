@@ -2,9 +2,6 @@ namespace PipThrow;
 
 public sealed partial class QMNativeHelper
 {
-    private OnKeyboardDoneEvent? m_onKeyboardDoneEvent;
-    private KeyboardEntry? m_keyboard;
-
     public void OpenKeyboard(
         string? text,
         OnKeyboardDoneEvent? onKeyboardDoneEvent,

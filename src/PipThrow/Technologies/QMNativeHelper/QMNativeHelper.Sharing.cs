@@ -51,5 +51,6 @@ public sealed partial class QMNativeHelper
     {
         yield return Wait.EndOfFrame;
         m_jo?.ShareCustomImage(message, link, imageFilePath);
+        yield return Wait.NextFrame;
     }
 }

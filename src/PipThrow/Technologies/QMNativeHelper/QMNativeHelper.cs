@@ -6,9 +6,17 @@ public sealed partial class QMNativeHelper : BasePlugin, IQMNativeHelper, IMessa
     /// <summary>The scene object that the native layer sends its messages to.</summary>
     public const string ObjectName = "~" + nameof(QMNativeHelper);
 
+    /// <summary>The number of the last native alert; the first is 1.</summary>
+    private int alertIdx;
+
+    /// <summary>Every native alert shown since start, in order. An alert answered twice is answered twice.</summary>
+    private readonly List<Alert> Alerts = [];
+    private bool isAppStoreOpened;
+
     public OnAppStoreCloseDelegate? onAppStoreCloseDelegate;
 
-    private bool isAppStoreOpened;
+    private OnKeyboardDoneEvent? m_onKeyboardDoneEvent;
+    private KeyboardEntry? m_keyboard;
 
     // The two halves of the native helper library; the editor has neither.
     private IOtherApps? m_jo;

@@ -16,7 +16,7 @@ public sealed partial class QMRemote
         AddCommand("Copy Remote Config for Upload", PrintDefaultsForUpload);
         AddCommand("Print Current Remote Config", PrintCurrentConfig);
         panel.AddSpacing();
-        AddCommand("Reset Data", ClearData);
+        panel.AddButton("Reset Data", ClearData);
         panel.AddSpacing();
 
         void AddCommand(string label, Action command) => panel.AddButton(label, () => LogFailureOf(command));

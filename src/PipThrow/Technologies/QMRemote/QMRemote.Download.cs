@@ -4,8 +4,6 @@ public sealed partial class QMRemote
 {
     private const string DownloadFailed = Tag + "DownloadAndLoadConfig() :: Download Failed :: ";
 
-    private bool m_isDownloading;
-
     private IEnumerator<Wait> DownloadAndLoadConfig(bool isLive)
     {
         if (m_isDownloading)

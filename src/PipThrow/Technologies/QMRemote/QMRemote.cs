@@ -9,18 +9,21 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
     public const string ConfigSourceStaging = "staging";
     public const string ConfigSourceLive = "live";
 
-    private const string RemoteConfigKeyPrefix = "cc_";
     private const string Tag = "[QMRemote] :: ";
+
+    public delegate void OnRemoteConfigRefreshedDelegate(bool isNewVersion);
+
+    public OnRemoteConfigRefreshedDelegate? onRemoteConfigRefreshedDelegate { get; set; }
+
+    /// <summary>Put before the game's key in a request, as the server files the configurations.</summary>
+    private readonly string RemoteConfigKeyPrefix = "cc_";
 
     private RemoteConfig m_config = null!;
     private string m_key = "";
     private string m_serverApiPath = "";
     private bool m_initCompleted;
     private int m_downloadConfigOnlyAfterXHours = 4;
-
-    public delegate void OnRemoteConfigRefreshedDelegate(bool isNewVersion);
-
-    public OnRemoteConfigRefreshedDelegate? onRemoteConfigRefreshedDelegate { get; set; }
+    private bool m_isDownloading;
 
     public RemoteConfig Config => m_config;
 
@@ -107,10 +110,6 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         if (File.Exists(ConfigFilePath))
         {
             LogFailureOf(() => cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath)));
-            if (cached is null)
-            {
-                Log.Warning(Tag + "The cached config is unreadable; the defaults are used.");
-            }
         }
 
         m_config = cached ?? new RemoteConfig();

@@ -5,7 +5,20 @@ public interface IQMStats
 {
     bool LogEnabled { get; set; }
 
+    void Init();
+
     QMStatsDb db { get; }
+
+    void PrintStats();
+
+    /// <summary>Shows or hides the overlay's frame rate.</summary>
+    void ShowFPS();
+
+    /// <summary>Shows or hides the overlay's memory figures.</summary>
+    void ShowMemory();
+
+    /// <summary>Turns the overlay's text from black to white, or back.</summary>
+    void ChangeColor();
 
     float AppTimeInSeconds { get; }
 
@@ -22,17 +35,4 @@ public interface IQMStats
     QMStats.OnEverySecondDelegate? onEverySecondDelegate { get; set; }
 
     QMStats.OnEveryMinuteDelegate? onEveryMinuteDelegate { get; set; }
-
-    void Init();
-
-    void PrintStats();
-
-    /// <summary>Shows or hides the overlay's frame rate.</summary>
-    void ShowFPS();
-
-    /// <summary>Shows or hides the overlay's memory figures.</summary>
-    void ShowMemory();
-
-    /// <summary>Turns the overlay's text from black to white, or back.</summary>
-    void ChangeColor();
 }

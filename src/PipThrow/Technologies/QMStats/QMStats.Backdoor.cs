@@ -2,10 +2,6 @@ namespace PipThrow;
 
 public sealed partial class QMStats
 {
-    // The overlay's two switches.
-    public bool canShowMemory { get; private set; }
-    public bool canShowFps { get; private set; }
-
     private QMStatsOnGUI Overlay => Object.Get<QMStatsOnGUI>() ?? Object.Add(new QMStatsOnGUI());
 
     public override void _RegisterBackdoor()

@@ -3,13 +3,6 @@ namespace PipThrow;
 /// <summary>Counts app time, launches and days, and decides whether the user is in the analytics sample.</summary>
 public sealed partial class QMStats : BasePlugin, IQMStats
 {
-    private bool m_isInit;
-    private QMStatsDb _db = null!;
-    private double sessionTimeInSeconds;
-
-    // The saved total is a float, to which a frame's time stops adding correctly after some hours of play.
-    private double exactAppTime;
-
     public delegate void OnEverySecondDelegate(int appTimeInSecond);
 
     public delegate void OnEveryMinuteDelegate(int appTimeInMinute);
@@ -18,9 +11,23 @@ public sealed partial class QMStats : BasePlugin, IQMStats
 
     public OnEveryMinuteDelegate? onEveryMinuteDelegate { get; set; }
 
-    public QMStatsDb db => _db;
+    private bool m_isInit;
+    private QMStatsDb _db = null!;
 
+    // Doubles: a float total stops taking in a frame's time correctly after some hours of play.
+    private double sessionTimeInSeconds;
+
+    /// <summary>The last pause state received.</summary>
     public bool isAppPaused { get; private set; }
+
+    // The overlay's two switches.
+    public bool canShowMemory { get; private set; }
+    public bool canShowFps { get; private set; }
+
+    /// <summary>The exact app time, of which the saved total is the nearest float.</summary>
+    private double exactAppTime;
+
+    public QMStatsDb db => _db;
 
     public float AppTimeInSeconds => db.appTimeInSeconds;
 

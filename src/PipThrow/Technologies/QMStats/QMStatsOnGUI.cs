@@ -1,22 +1,23 @@
 using System.Globalization;
-using System.Text;
 
 namespace PipThrow;
 
 /// <summary>A developer's overlay with the frame rate and the use of memory, in the top left corner of the screen.</summary>
 public sealed partial class QMStatsOnGUI : Component, IFrameListener
 {
-    private const float m_UpdateShowDeltaTime = 0.1f;
     private const float BytesInMB = 1024 * 1024;
-
-    private int m_FrameUpdate;
-    private float m_FPS;
-    private long m_LastUpdateShowTime;
-    private float ManagedMemUsage;
-    private float EngineMemUsage;
 
     /// <summary>The one label that holds every line, and so their size and colour. Built when first needed.</summary>
     public Label guiStyle => field ??= QMStatsOverlayLayout.Build(Object);
+
+    private int m_FrameUpdate;
+    private float m_FPS;
+
+    /// <summary>The real-time stamp of the last rate update.</summary>
+    private static long m_LastUpdateShowTime;
+    private readonly float m_UpdateShowDeltaTime = 0.1f;
+    private static float ManagedMemUsage;
+    private static float EngineMemUsage;
 
     private static QMStats Stats => TechMgr.Stats;
 
@@ -86,30 +87,31 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
         }
     }
 
+    /// <summary>One line for each label, stacked from the top left.</summary>
     private string Describe()
     {
-        var text = new StringBuilder();
+        List<string> labels = [];
         var invariant = CultureInfo.InvariantCulture;
         if (Stats.canShowFps)
         {
-            text.Append(invariant, $"FPS: {m_FPS:00.0}\n\n");
+            labels.Add(string.Create(invariant, $"FPS: {m_FPS:00.0}\n"));
         }
 
         if (Stats.canShowMemory && IsAndroidDevice && RamInfo.memtotal > 0)
         {
-            text.Append(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB\n")
-                .Append(invariant, $"已用記憶體：{RamInfo.active / 1000} MB\n")
-                .Append(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB\n")
-                .Append(invariant, $"記憶體使用率：{100.0 * RamInfo.active / RamInfo.memtotal:0.0} %\n");
+            labels.Add(string.Create(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB"));
+            labels.Add(string.Create(invariant, $"已用記憶體：{RamInfo.active / 1000} MB"));
+            labels.Add(string.Create(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB"));
+            labels.Add(string.Create(invariant, $"記憶體使用率：{100.0 * RamInfo.active / RamInfo.memtotal:0.0} %"));
         }
 
         if (Stats.canShowMemory)
         {
-            text.Append("\nMemory Usage :\n")
-                .Append(invariant, $" - Managed : {ManagedMemUsage:0.00} MB\n")
-                .Append(invariant, $" - Engine : {EngineMemUsage:0.00} MB");
+            labels.Add("\nMemory Usage :");
+            labels.Add(string.Create(invariant, $" - Managed : {ManagedMemUsage:0.00} MB"));
+            labels.Add(string.Create(invariant, $" - Engine : {EngineMemUsage:0.00} MB"));
         }
 
-        return text.ToString();
+        return string.Join('\n', labels);
     }
 }

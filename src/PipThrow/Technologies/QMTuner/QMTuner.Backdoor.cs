@@ -8,7 +8,7 @@ public sealed partial class QMTuner
     {
         var panel = TechMgr.Backdoor;
         panel.AddTitle("[ QMTuner ]");
-        var nowSetText = panel.AddButtonAndGetText(NowSetLabel, () => { });
+        nowSetText = panel.AddButtonAndGetText(NowSetLabel, () => { });
         panel.AddButton("Get Sheet Value", GetSheetValue);
         panel.AddButton("Next Set", () => SwitchAndRelabel(isNext: true));
         panel.AddButton("Prev Set", () => SwitchAndRelabel(isNext: false));
@@ -16,7 +16,7 @@ public sealed partial class QMTuner
         void SwitchAndRelabel(bool isNext)
         {
             SwitchSet(isNext);
-            nowSetText.Text = NowSetLabel;
+            nowSetText?.Text = NowSetLabel;
         }
     }
 }

@@ -5,26 +5,20 @@ namespace PipThrow;
 // Lets designers try a new database without a new build: one cell of an online spreadsheet holds its whole text.
 public sealed partial class QMTuner
 {
-    private const string range = "B6";
-
-    public string spreadsheetId { get; set; } = "";
-
-    public QMTunerDelegate? OnTunerLoadedDelegate { get; set; }
-
     public void GetSheetValue()
     {
         var id = Uri.EscapeDataString(spreadsheetId);
-        var apiKey = Uri.EscapeDataString(QMKey.QMTunerSheetApiKey);
-        var url = $"{QMKey.QMTunerSheetUrl}/v4/spreadsheets/{id}/values/{range}?key={apiKey}";
-        StartRoutine(GetTunerJsonFromSpreadsheet(url));
+        url = $"{QMKey.QMTunerSheetUrl}/v4/spreadsheets/{id}/values/{range}?key={Uri.EscapeDataString(apiKey)}";
+        StartRoutine(GetTunerJsonFromSpreadsheet());
     }
 
     /// <exception cref="JsonException">The reply holds no database that could be played.</exception>
-    private static TunerDB ParseSheet(string reply)
+    private TunerDB ParseSheet(string reply)
     {
         // Without its brackets, the reply's one-cell table is just the cell's text.
-        var jsonStr = reply.Replace("\n", "").Replace(" ", "").Replace("[[", "").Replace("]]", "");
-        var database = ModelJson.Read<TunerDB>(ModelJson.Read<Spreadsheet>(jsonStr)?.values ?? "");
+        jsonStr = reply.Replace("\n", "").Replace(" ", "").Replace("[[", "").Replace("]]", "");
+        spreadsheet = ModelJson.Read<Spreadsheet>(jsonStr);
+        var database = ModelJson.Read<TunerDB>(spreadsheet?.values ?? "");
         if (database is not { ABSet.Count: > 0 })
         {
             throw new JsonException("It holds no tuning set.");
@@ -35,7 +29,7 @@ public sealed partial class QMTuner
             : database;
     }
 
-    private IEnumerator<Wait> GetTunerJsonFromSpreadsheet(string url)
+    private IEnumerator<Wait> GetTunerJsonFromSpreadsheet()
     {
         var request = App.Web.Get(url);
         yield return request;

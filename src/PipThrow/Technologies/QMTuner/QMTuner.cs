@@ -8,8 +8,42 @@ public sealed partial class QMTuner : BasePlugin, IQMTuner
     /// <summary>A random list adds this many stages, however long it is.</summary>
     private const int StagesPerRandomList = 100;
 
+    /// <summary>The one sheet cell that holds the whole database text.</summary>
+    private const string range = "B6";
+
     private readonly HashSet<ABSet> extendedSets = [];
+
+    /// <summary>The shipped database, read on first use, until a download replaces it.</summary>
+    public TunerDB TunerDB
+    {
+        get => field ??= ModelJson.Read<TunerDB>(Assets.Text("TunerDB"))!;
+        set;
+    }
+
+    public ABSet? selectedABSet { get; set; }
+
+    public QMTunerDelegate? OnTunerLoadedDelegate { get; set; }
+
+    public QMTunerDelegate? OnSetSwitchDelegate { get; set; }
+
+    public string spreadsheetId { get; set; } = "";
+
     private int tunerSelectedSetOrder;
+
+    // The spreadsheet service's key is a setting of the deployment, and is only ever sent to that service.
+    private readonly string apiKey = QMKey.QMTunerSheetApiKey;
+
+    /// <summary>The last sheet request's address.</summary>
+    public string url = "";
+
+    /// <summary>The last sheet reply, cleaned of its table's brackets.</summary>
+    public string jsonStr = "";
+
+    /// <summary>The last sheet reply that could be read.</summary>
+    public Spreadsheet? spreadsheet;
+
+    /// <summary>The developer panel's "Now Set" row, relabelled at each change of set.</summary>
+    private Label? nowSetText;
 
     public static GlobalParameters globalParam
     {
@@ -24,17 +58,6 @@ public sealed partial class QMTuner : BasePlugin, IQMTuner
         set => TechMgr.Tuner.SetInPlay.StageParameters = value;
     }
 
-    /// <summary>The shipped database, read on first use, until a download replaces it.</summary>
-    public TunerDB TunerDB
-    {
-        get => field ??= ModelJson.Read<TunerDB>(Assets.Text("TunerDB"))!;
-        set;
-    }
-
-    public ABSet? selectedABSet { get; set; }
-
-    public QMTunerDelegate? OnSetSwitchDelegate { get; set; }
-
     /// <summary>The game can't run without a set, so a build that switches the tuner off plays the first.</summary>
     private ABSet SetInPlay => selectedABSet ?? TunerDB.ABSet[0];
 
@@ -45,7 +68,8 @@ public sealed partial class QMTuner : BasePlugin, IQMTuner
 
     public override void Init()
     {
-        SelectSet(CurrentOrder);
+        tunerSelectedSetOrder = CurrentOrder;
+        SelectSet(tunerSelectedSetOrder);
         if (selectedABSet is null)
         {
             // The saved choice belongs to a database that had more sets.

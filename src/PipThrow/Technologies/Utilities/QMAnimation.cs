@@ -31,18 +31,25 @@ public sealed class QMAnimation : Singleton<QMAnimation>
     private IEnumerator<Wait> ShakeRoutine(SceneObject target, float magnitude, float duration, bool isLockX)
     {
         var rest = shakeObjDic[target].position;
-        for (var elapsed = 0f; elapsed < duration && target.Exists;)
+        var elapsed = 0f;
+        while (elapsed < duration)
         {
             elapsed += Clock.Delta;
 
             // Full strength for three quarters of the time, then dying away.
-            var reach = magnitude * (1 - Math.Clamp((4 * elapsed / duration) - 3, 0, 1));
-            var x = Rng.Float(-reach, reach);
-            var y = Rng.Float(-reach, reach);
+            var damper = 1 - Math.Clamp((4 * elapsed / duration) - 3, 0, 1);
+            var x = ((2 * Rng.Float(0, 1)) - 1) * magnitude * damper;
+            var y = ((2 * Rng.Float(0, 1)) - 1) * magnitude * damper;
+            if (!target.Exists)
+            {
+                break;
+            }
+
             target.Position = rest + new Vector2(isLockX ? 0 : x, y);
             yield return Wait.NextFrame;
         }
 
+        // Also forgets a shake whose object has gone.
         StopShake(target);
     }
 

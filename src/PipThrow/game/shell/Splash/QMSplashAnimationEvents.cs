@@ -3,9 +3,6 @@ namespace PipThrow;
 /// <summary>What the splash's animation calls on: its sounds, and the switch to the scene that loads behind it.</summary>
 public sealed class QMSplashAnimationEvents : Component
 {
-    private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
-    private readonly Wait waitForOneSecond = Wait.Seconds(1);
-
     public SceneObject QMSplash = null!;
     public SoundClip SFX_click = null!;
     public SoundClip SFX_explosion = null!;
@@ -13,6 +10,8 @@ public sealed class QMSplashAnimationEvents : Component
     public SplashAnimator animator = null!;
 
     private SceneLoad async = null!;
+    private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
+    private readonly Wait waitForOneSecond = Wait.Seconds(1);
 
     public void Init()
     {
