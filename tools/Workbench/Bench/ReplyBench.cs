@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace PipThrow.Workbench;
@@ -38,8 +39,19 @@ internal static class ReplyBench
         game.Run(2);
         FillRecord();
 
+        // Steps come at the window's pace, so that the workers have the time that they would have in play.
         var worst = 0.0;
         game.WaitsForWorkers = false;
+        var pace = Stopwatch.StartNew();
+        game.BeforeStep = () =>
+        {
+            while (pace.Elapsed.TotalSeconds < Clock.StepSeconds)
+            {
+                Thread.Sleep(1);
+            }
+
+            pace.Restart();
+        };
         game.StepCost = (time, _) => worst = Math.Max(worst, time.TotalMilliseconds);
         game.World.Post(TechMgr.Analytics.PostDataToServerIfOk);
         mayAnswer.Set();

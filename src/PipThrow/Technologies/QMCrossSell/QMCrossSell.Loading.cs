@@ -10,19 +10,42 @@ public sealed partial class QMCrossSell
 
     private static bool IsSameSku(string? one, string? other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    private static QMCrossSellConfig? DeserializeXmlToConfig(string? xmlStr)
+    /// <summary>Reads a configuration on the frame thread, and logs the failure.</summary>
+    private static ParsedConfig? DeserializeXmlToConfig(string? xmlStr) => ParseConfig(xmlStr) is var parsed && parsed.Error is null
+        ? parsed
+        : LogUnreadable(parsed);
+
+    /// <summary>Any thread may read a configuration: this touches nothing but the text.</summary>
+    private static ParsedConfig ParseConfig(string? xmlStr)
     {
+        if (xmlStr is null)
+        {
+            return new ParsedConfig(null, xmlStr, null);
+        }
+
         try
         {
-            return xmlStr is null ? null : ModelXml.Read<QMCrossSellConfig>(xmlStr);
+            return new ParsedConfig(ModelXml.Read<QMCrossSellConfig>(xmlStr), xmlStr, null);
         }
         catch (XmlException error)
         {
-            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
-                $"Failed to serialize this xml:\n{xmlStr}");
-            return null;
+            return new ParsedConfig(null, xmlStr, error);
         }
     }
+
+    private static ParsedConfig? LogUnreadable(ParsedConfig parsed)
+    {
+        if (parsed.Error is { } error)
+        {
+            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
+                $"Failed to serialize this xml:\n{parsed.Text}");
+        }
+
+        return null;
+    }
+
+    /// <summary>Takes a configuration that was read, or none, with its index.</summary>
+    private void Adopt(ParsedConfig? parsed) => (config, configAppsBySku) = (parsed?.Config, parsed?.AppsBySku);
 
     private void LoadDb()
     {
@@ -43,7 +66,7 @@ public sealed partial class QMCrossSell
     {
         try
         {
-            config = File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null;
+            Adopt(File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {
@@ -68,9 +91,16 @@ public sealed partial class QMCrossSell
             return;
         }
 
-        crossableCsApps = [.. skus.Where(sku => sku != ourSku).Select(Join).OfType<CsApp>()];
+        var saved = new Dictionary<string, CsAppData>(StringComparer.OrdinalIgnoreCase);
+        foreach (var app in db.appData)
+        {
+            saved.TryAdd(app.sku ?? "", app);
+        }
+
+        crossableCsApps = [.. skus.Where(sku => sku != ourSku).Select(sku => Join(sku, saved)).OfType<CsApp>()];
         PerformAdRotationCheck();
         Save();
+        PrepareNextAd();
         if (crossableCsApps.Count > 0)
         {
             Trace($"{Tag}Config Loaded. \n[ {crossableCsApps.Count} ] crossable apps available!\n\n");
@@ -78,7 +108,7 @@ public sealed partial class QMCrossSell
     }
 
     /// <summary>Gives a game its saved entry, which is made if it is new; null for a game that is not configured.</summary>
-    private CsApp? Join(string sku)
+    private CsApp? Join(string sku, Dictionary<string, CsAppData> saved)
     {
         if (GetAppConfigFromConfig(sku) is not { } appConfig)
         {
@@ -87,10 +117,11 @@ public sealed partial class QMCrossSell
             return null;
         }
 
-        if (GetAppDataFromDb(sku) is not { } appData)
+        if (!saved.TryGetValue(sku, out var appData))
         {
             appData = new CsAppData { sku = sku, currentRotationLimit = appConfig.rotationLimit };
             db.appData.Add(appData);
+            saved.Add(sku, appData);
         }
 
         appData.currentRotationLimit = Math.Max(appData.currentRotationLimit, appConfig.rotationLimit);
@@ -114,7 +145,7 @@ public sealed partial class QMCrossSell
         .Select(line => line.Replace(" ", "").Split(':', StringSplitOptions.TrimEntries))
         .LastOrDefault(halves => halves.Length == 2 && IsSameSku(halves[0], key))?[1];
 
-    private CsAppConfig? GetAppConfigFromConfig(string sku) => config?.appConfigs.Find(app => IsSameSku(app.sku, sku));
+    private CsAppConfig? GetAppConfigFromConfig(string sku) => configAppsBySku?.GetValueOrDefault(sku);
 
     private CsAppData? GetAppDataFromDb(string sku) => db.appData.Find(app => IsSameSku(app.sku, sku));
 }

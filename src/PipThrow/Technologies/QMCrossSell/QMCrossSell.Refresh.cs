@@ -55,23 +55,59 @@ public sealed partial class QMCrossSell
         if (request.Error is not null)
         {
             TraceWarning($"{ConfigStep} - www.error = {request.Error}");
+            yield break;
         }
-        else if (DeserializeXmlToConfig(request.Text) is { } downloaded)
+
+        // A list can be megabytes long: it is read, and kept on disk, away from the frame.
+        var (path, now) = (ConfigFilePath, Clock.UtcNow);
+        var reading = App.Workers.Run(() => ReadAndCacheConfig(request, path, now));
+        yield return reading;
+
+        if (reading.Error is not null)
         {
-            config = downloaded;
-            LogFailureOf(() => CacheConfig(request.Bytes));
-            yield return Wait.NextFrame;
+            yield break;
+        }
+
+        var (parsed, cacheFailure) = reading.Result;
+
+        if (parsed.Config is null)
+        {
+            LogUnreadable(parsed);
+            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            yield break;
+        }
+
+        Adopt(parsed);
+        if (cacheFailure is null)
+        {
+            Trace($"{Tag}:: Download Config from QMServer successful.\n");
         }
         else
         {
-            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            Trace($"{Tag}Exception caught: {cacheFailure}");
         }
+
+        yield return Wait.NextFrame;
     }
 
-    private void CacheConfig(byte[] text)
+    /// <summary>On a worker: the configuration in a reply, and what kept it from the disk, if anything.</summary>
+    private static (ParsedConfig Parsed, Exception? CacheFailure) ReadAndCacheConfig(WebRequest reply, string path, DateTime now)
     {
-        CachedConfigFile.Write(ConfigFilePath, text);
-        Trace($"{Tag}:: Download Config from QMServer successful.\n");
+        var parsed = ParseConfig(reply.Text);
+        if (parsed.Config is null)
+        {
+            return (parsed, null);
+        }
+
+        try
+        {
+            CachedConfigFile.Write(path, reply.Bytes, now);
+            return (parsed, null);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            return (parsed, error);
+        }
     }
 
     private IEnumerator<Wait> DownloadAdImagesIfNeeded()
@@ -98,22 +134,50 @@ public sealed partial class QMCrossSell
 
             Trace($"{ImagesStep} () :: Downloading [ {address} ]...");
             var request = App.Web.Get(address);
+
+            // Refused before it was sent, as plain http away from this machine is: it would be refused every time.
+            if (request.IsDone && request.Error is not null)
+            {
+                unservable.Add(app.appData);
+            }
+
             yield return request;
 
             if (request.Error is not null)
             {
                 TraceWarning($"{ImagesStep}() - www.error = {request.Error}");
+                continue;
             }
-            else if (app.appData.status != CsAppStatus.Installed) // Another cycle may have found it meanwhile.
+
+            if (app.appData.status == CsAppStatus.Installed) // Another cycle may have found it meanwhile.
             {
-                LogFailureOf(() =>
-                {
-                    StoreImage(app.appData, address, hash, request.Bytes);
-                    downloads++;
-                });
+                continue;
+            }
+
+            // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
+            var name = AdImageFile.NameFor(address);
+            var path = AdImageFile.PathOf(name);
+            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes));
+            yield return storing;
+
+            if (storing.Result is { Error: { } error })
+            {
+                // A server that sends something else than a picture would send it every time.
+                unservable.Add(app.appData);
+                Trace($"{Tag}Exception caught: {error}");
+            }
+            else if (app.appData.status == CsAppStatus.Installed)
+            {
+                LogFailureOf(() => AdImageFile.Delete(name));
+            }
+            else if (storing.Result is { Photo: { } photo })
+            {
+                StoreImage(app.appData, address, hash, name, photo, request.Bytes.Length);
+                downloads++;
             }
         }
 
+        PrepareNextAd();
         Trace($"{Tag}:: Download Images rountine completed! Downloaded [ {downloads} ] images.\n");
     }
 
@@ -134,11 +198,15 @@ public sealed partial class QMCrossSell
         return app.appData.fullAdHash == hash || app.appData.status == CsAppStatus.Installed ? null : (address, hash);
     }
 
-    private void StoreImage(CsAppData app, string address, string hash, byte[] bytes)
+    private void StoreImage(CsAppData app, string address, string hash, string fileName, Photo photo, int size)
     {
-        var fileName = AdImageFile.NameFor(address);
-        AdImageFile.Write(fileName, bytes);
         (app.fullAdHash, app.fullAdFilename, app.status) = (hash, fileName, CsAppStatus.ReadyToServe);
-        Trace($"{Tag}Image [ {address} ] downloaded successfully. File size = {(int)Math.Round(bytes.Length / 1024.0)} kb");
+        unservable.Remove(app);
+        if (NextToShow()?.appData == app)
+        {
+            prepared = (KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName)));
+        }
+
+        Trace($"{Tag}Image [ {address} ] downloaded successfully. File size = {(int)Math.Round(size / 1024.0)} kb");
     }
 }
