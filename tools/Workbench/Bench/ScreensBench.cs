@@ -1,10 +1,14 @@
 namespace PipThrow.Workbench;
 
-/// <summary>Opens each screen in turn and counts what its steps allocate once it has been open for a second.</summary>
+/// <summary>
+/// Opens each screen in turn and counts what its steps allocate once it has been open for a second. The steps are not
+/// drawn: a text that changes is laid out anew when it is drawn, and that allocates.
+/// </summary>
 internal static class ScreensBench
 {
     private const float SettlingSeconds = 1;
-    private const float CountedSeconds = 3;
+    /// <summary>Long enough for what comes round every few seconds, such as a reversal of the fruit.</summary>
+    private const float CountedSeconds = 5;
 
     /// <summary>Every window of the reward layer that opens by itself, without a request or a record behind it.</summary>
     private static readonly Func<CashoutWindow>[] RewardWindows =
@@ -30,6 +34,11 @@ internal static class ScreensBench
         var counted = new List<(string Screen, long Bytes)>();
 
         counted.Add(("play", Count(game)));
+
+        // Its memory figures read a file of the system once a second, which is for developers only.
+        TechMgr.Stats.ShowFPS();
+        counted.Add(("statistics overlay", Count(game)));
+        TechMgr.Stats.ShowFPS();
         game.OpenMenu();
         counted.Add(("menu", Count(game)));
         game.Press(Key.Back);

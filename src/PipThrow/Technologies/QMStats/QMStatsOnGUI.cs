@@ -15,6 +15,9 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     private float ManagedMemUsage;
     private float EngineMemUsage;
 
+    /// <summary>Where the lines are put together, again and again.</summary>
+    private readonly StringBuilder lines = new();
+
     /// <summary>The one label that holds every line, and so their size and colour. Built when first needed.</summary>
     public Label guiStyle => field ??= QMStatsOverlayLayout.Build(Object);
 
@@ -73,7 +76,7 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     public void Redraw()
     {
         Enabled = guiStyle.Object.Active = Stats.canShowFps || Stats.canShowMemory;
-        guiStyle.Text = Describe();
+        guiStyle.Write(Describe());
     }
 
     private IEnumerator<Wait> KeepRefreshing()
@@ -86,30 +89,39 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
         }
     }
 
-    private string Describe()
+    private StringBuilder Describe()
     {
-        var text = new StringBuilder();
-        var invariant = CultureInfo.InvariantCulture;
+        var text = lines.Clear();
         if (Stats.canShowFps)
         {
-            text.Append(invariant, $"FPS: {m_FPS:00.0}\n\n");
+            Number(text.Append("FPS: "), m_FPS, "00.0").Append("\n\n");
         }
 
         if (Stats.canShowMemory && IsAndroidDevice && RamInfo.memtotal > 0)
         {
+            var invariant = CultureInfo.InvariantCulture;
             text.Append(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB\n")
                 .Append(invariant, $"已用記憶體：{RamInfo.active / 1000} MB\n")
-                .Append(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB\n")
-                .Append(invariant, $"記憶體使用率：{100.0 * RamInfo.active / RamInfo.memtotal:0.0} %\n");
+                .Append(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB\n");
+            Number(text.Append("記憶體使用率："), 100.0 * RamInfo.active / RamInfo.memtotal, "0.0").Append(" %\n");
         }
 
         if (Stats.canShowMemory)
         {
-            text.Append("\nMemory Usage :\n")
-                .Append(invariant, $" - Managed : {ManagedMemUsage:0.00} MB\n")
-                .Append(invariant, $" - Engine : {EngineMemUsage:0.00} MB");
+            Number(text.Append("\nMemory Usage :\n").Append(" - Managed : "), ManagedMemUsage, "0.00").Append(" MB\n");
+            Number(text.Append(" - Engine : "), EngineMemUsage, "0.00").Append(" MB");
         }
 
-        return text.ToString();
+        return text;
+    }
+
+    /// <summary>Appends a number as the invariant culture writes it, without the allocation of an interpolation.</summary>
+    private static StringBuilder Number<T>(StringBuilder text, T value, string format)
+        where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[32];
+        return value.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture)
+            ? text.Append(digits[..length])
+            : text.Append(value.ToString(format, CultureInfo.InvariantCulture));
     }
 }
