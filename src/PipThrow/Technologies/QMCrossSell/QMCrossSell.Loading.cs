@@ -78,26 +78,36 @@ public sealed partial class QMCrossSell
             : $"{Tag}Config, Version: [ {config.configSource}-v{config.configVersion} ] read from disk successfully!\n\n");
     }
 
-    private void MergeDbAndConfig()
+    /// <param name="ahead">The join as a worker worked it out for the configuration held, if one did.</param>
+    private void MergeDbAndConfig(MergePlan? ahead = null)
     {
-        if (config is null)
+        if (config is null || configAppsBySku is null)
         {
             return;
         }
 
         crossableCsApps = null;
-        if (DetermineSkuPriorityFromConfig() is not { } skus)
+        var plan = ahead is not null && !ahead.IsStale(db) ? ahead
+            : DetermineSkuPriorityFromConfig() is { } skus ? MergePlan.Make(configAppsBySku, skus, ourSku, db, db.appData)
+            : null;
+        if (plan is null)
         {
             return;
         }
 
-        var saved = new Dictionary<string, CsAppData>(StringComparer.OrdinalIgnoreCase);
-        foreach (var app in db.appData)
+        foreach (var sku in plan.Unconfigured)
         {
-            saved.TryAdd(app.sku ?? "", app);
+            TraceWarning($"{Tag}There's a sku [ {sku} ] in our priority list but without an AppConfig defined in xml, " +
+                "let's skip this sku.");
         }
 
-        crossableCsApps = [.. skus.Where(sku => sku != ourSku).Select(sku => Join(sku, saved)).OfType<CsApp>()];
+        db.appData.AddRange(plan.NewEntries);
+        foreach (var app in plan.Apps)
+        {
+            app.appData.currentRotationLimit = Math.Max(app.appData.currentRotationLimit, app.appConfig.rotationLimit);
+        }
+
+        crossableCsApps = plan.Apps;
         PerformAdRotationCheck();
         Save();
         PrepareNextAd();
@@ -107,33 +117,12 @@ public sealed partial class QMCrossSell
         }
     }
 
-    /// <summary>Gives a game its saved entry, which is made if it is new; null for a game that is not configured.</summary>
-    private CsApp? Join(string sku, Dictionary<string, CsAppData> saved)
-    {
-        if (GetAppConfigFromConfig(sku) is not { } appConfig)
-        {
-            TraceWarning($"{Tag}There's a sku [ {sku} ] in our priority list but without an AppConfig defined in xml, " +
-                "let's skip this sku.");
-            return null;
-        }
-
-        if (!saved.TryGetValue(sku, out var appData))
-        {
-            appData = new CsAppData { sku = sku, currentRotationLimit = appConfig.rotationLimit };
-            db.appData.Add(appData);
-            saved.Add(sku, appData);
-        }
-
-        appData.currentRotationLimit = Math.Max(appData.currentRotationLimit, appConfig.rotationLimit);
-        return new CsApp(appData, appConfig);
-    }
-
     /// <summary>The skus of this game's last priority line, or else of the last wildcard line.</summary>
     private List<string>? DetermineSkuPriorityFromConfig()
     {
-        if ((PriorityLineOf(priorityKey) ?? PriorityLineOf(DefaultPriorityKeyword)) is { } skus)
+        if (SkuPriority(config, priorityKey) is { } skus)
         {
-            return [.. skus.Split(',', StringSplitOptions.TrimEntries)];
+            return skus;
         }
 
         TraceError($"{Tag}:: GetPriorityList() :: ERROR - Config file doesn't contain any priority list including " +
@@ -141,7 +130,13 @@ public sealed partial class QMCrossSell
         return null;
     }
 
-    private string? PriorityLineOf(string key) => config?.crossPriorities
+    /// <summary>Any thread may read the priority list of a configuration that nothing changes meanwhile.</summary>
+    private static List<string>? SkuPriority(QMCrossSellConfig? config, string priorityKey) =>
+        (PriorityLineOf(config, priorityKey) ?? PriorityLineOf(config, DefaultPriorityKeyword)) is { } skus
+            ? [.. skus.Split(',', StringSplitOptions.TrimEntries)]
+            : null;
+
+    private static string? PriorityLineOf(QMCrossSellConfig? config, string key) => config?.crossPriorities
         .Select(line => line.Replace(" ", "").Split(':', StringSplitOptions.TrimEntries))
         .LastOrDefault(halves => halves.Length == 2 && IsSameSku(halves[0], key))?[1];
 

@@ -8,6 +8,9 @@ public sealed partial class QMCrossSell
 
     private bool AppResumeRoutineLock;
 
+    /// <summary>How the configuration that was just downloaded joins the saved entries, worked out with its reading.</summary>
+    private MergePlan? mergePlan;
+
     private bool IsConfigTooOld() => CachedConfigFile.IsTooOld(ConfigFilePath, downloadConfigOnlyAfterXHours);
 
     private IEnumerator<Wait> OnAppResumeRoutine()
@@ -28,7 +31,8 @@ public sealed partial class QMCrossSell
     private IEnumerator<Wait> DownloadConfig_MergeConfigAndDb_CheckInstall_DownloadImages()
     {
         yield return StartRoutine(DownloadAndLoadConfig());
-        MergeDbAndConfig();
+        (var plan, mergePlan) = (mergePlan, null);
+        MergeDbAndConfig(plan);
         yield return StartRoutine(CheckInstall_DownloadImages());
     }
 
@@ -59,8 +63,13 @@ public sealed partial class QMCrossSell
         }
 
         // A list can be megabytes long: it is read, and kept on disk, away from the frame.
-        var (path, now) = (ConfigFilePath, Clock.UtcNow);
-        var reading = App.Workers.Run(() => ReadAndCacheConfig(request, path, now));
+        var (path, now, key, sku, saved) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db);
+        CsAppData[] entries = [.. db.appData];
+        var reading = App.Workers.Run(() =>
+        {
+            var (parsed, failure) = ReadAndCacheConfig(request, path, now);
+            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries));
+        });
         yield return reading;
 
         if (reading.Error is not null)
@@ -68,7 +77,7 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        var (parsed, cacheFailure) = reading.Result;
+        var (parsed, cacheFailure, plan) = reading.Result;
 
         if (parsed.Config is null)
         {
@@ -78,6 +87,7 @@ public sealed partial class QMCrossSell
         }
 
         Adopt(parsed);
+        mergePlan = plan;
         if (cacheFailure is null)
         {
             Trace($"{Tag}:: Download Config from QMServer successful.\n");
@@ -89,6 +99,10 @@ public sealed partial class QMCrossSell
 
         yield return Wait.NextFrame;
     }
+
+    /// <summary>On a worker: how the configuration joins the saved entries, if it has a priority list for this game.</summary>
+    private static MergePlan? PlanMerge(ParsedConfig parsed, string key, string sku, QMCrossSellDb db, CsAppData[] entries) =>
+        SkuPriority(parsed.Config, key) is { } skus ? MergePlan.Make(parsed.AppsBySku, skus, sku, db, entries) : null;
 
     /// <summary>On a worker: the configuration in a reply, and what kept it from the disk, if anything.</summary>
     private static (ParsedConfig Parsed, Exception? CacheFailure) ReadAndCacheConfig(WebRequest reply, string path, DateTime now)
@@ -187,6 +201,11 @@ public sealed partial class QMCrossSell
         var (address, hash) = QMKey.IsPortrait
             ? (app.appConfig.fullAdPortraitUrl, app.appConfig.fullAdPortraitHash)
             : (app.appConfig.fullAdLandscapeUrl, app.appConfig.fullAdLandscapeHash);
+        if ((string.IsNullOrEmpty(address) || string.IsNullOrEmpty(hash)) && !LogEnabled)
+        {
+            return null; // A list of thousands would otherwise write thousands of warnings that nobody reads.
+        }
+
         if (string.IsNullOrEmpty(address) || string.IsNullOrEmpty(hash))
         {
             var missing = string.IsNullOrEmpty(address) ? "imageUrl" : "imageHash";

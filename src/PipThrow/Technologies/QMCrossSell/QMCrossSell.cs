@@ -104,7 +104,7 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
     {
         // A refresh that is under way works on the old model, and its lock would keep the new start from downloading.
         StopAllRoutines();
-        (initCompleted, AppResumeRoutineLock) = (false, false);
+        (initCompleted, AppResumeRoutineLock, mergePlan) = (false, false, null);
         (config, configAppsBySku, crossableCsApps, selectedCsApp) = (null, null, null, null);
         (cachedSprite, cachedSpriteHash, prepared, preparingKey) = (null, null, null, null);
         unservable.Clear();
