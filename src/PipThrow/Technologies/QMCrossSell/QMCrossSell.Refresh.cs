@@ -176,7 +176,7 @@ public sealed partial class QMCrossSell
 
             if (storing.Result is { Error: { } error })
             {
-                // A server that sends something else than a picture would send it every time.
+                // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
                 unservable.Add(app.appData);
                 Trace($"{Tag}Exception caught: {error}");
             }
