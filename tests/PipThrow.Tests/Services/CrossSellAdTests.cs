@@ -95,6 +95,16 @@ public sealed class CrossSellAdTests : CrossSellTest
     }
 
     [Fact]
+    public void A_game_whose_image_address_is_refused_steps_out_of_the_rotation_and_the_others_go_on()
+    {
+        Server.Apps[1].fullAdPortraitUrl = "http://ads.example/b.png";
+        Launch();
+
+        Assert.Equal("aaccaacc", Show(8));
+        Assert.Equal(CsAppStatus.PreparingAd, Saved("b").status);
+    }
+
+    [Fact]
     public void Two_games_whose_sku_and_tag_run_together_alike_each_show_their_own_image()
     {
         Server.Priorities = ["*: gravel, gravel2"];
