@@ -18,7 +18,7 @@ internal static class DesktopApp
         using var web = new WebAgent();
         try
         {
-            using var window = GameWindow.Open(options.Software, log);
+            using var window = GameWindow.Open(options.Software, options.OpenGl, log);
             var preferences = new Preferences(folder, log);
             var host = new WorldHost(
                 folder, Game.AssetLibrary, log, preferences, web, new Mixer(), TimeProvider.System, new Random());

@@ -1,13 +1,15 @@
 namespace PipThrow.Desktop;
 
 /// <summary>The command line.</summary>
-internal sealed record Options(string? DataDir = null, bool Software = false, bool Help = false, bool Version = false)
+internal sealed record Options(
+    string? DataDir = null, bool Software = false, bool Help = false, bool Version = false, bool OpenGl = false)
 {
     public const string Usage = """
         Usage: pipthrow [options]
 
           --data-dir DIR  Keep progress, settings and the log in DIR
           --software      Draw without OpenGL
+          --opengl        Draw with OpenGL, also where it is drawn in software
           --help          Show this text
           --version       Show the version
 
@@ -28,6 +30,7 @@ internal sealed record Options(string? DataDir = null, bool Software = false, bo
                 [DataDirOption] => options with { DataDir = Folder(rest.TryDequeue(out var next) ? next : "") },
                 [DataDirOption, var value] => options with { DataDir = Folder(value) },
                 ["--software"] => options with { Software = true },
+                ["--opengl"] => options with { OpenGl = true },
                 ["--help" or "-h"] => options with { Help = true },
                 ["--version"] => options with { Version = true },
                 _ => throw new FatalException($"unknown option '{argument}' (try --help)"),

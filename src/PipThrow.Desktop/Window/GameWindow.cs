@@ -65,11 +65,22 @@ internal sealed unsafe class GameWindow : IDisposable
     public static void Tell(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, message, null);
 
-    /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
+    /// <summary>
+    /// The window stays hidden until <see cref="Show"/>. Where the system's OpenGL is itself drawn in software, our own
+    /// software drawing costs a fraction of it, and is taken unless <paramref name="insistOnOpenGl"/>.
+    /// </summary>
     /// <exception cref="FatalException">Neither way of drawing works.</exception>
-    public static GameWindow Open(bool inSoftware, Logbook log)
+    public static GameWindow Open(bool inSoftware, bool insistOnOpenGl, Logbook log)
     {
-        var window = (inSoftware ? null : TryOpenGl(log)) ?? OpenInSoftware();
+        var window = inSoftware ? null : TryOpenGl(log);
+        if (window?.Surface is OpenGlSurface { IsSoftwareRasteriser: true } surface && !insistOnOpenGl)
+        {
+            log.Write(LogLevel.Info, $"OpenGL draws in software here ({surface.Renderer}), so the game does so itself");
+            window.Dispose();
+            window = null;
+        }
+
+        window ??= OpenInSoftware();
         log.Write(LogLevel.Info, $"Drawing with {window.Surface.Name} on {SDL_GetCurrentVideoDriver()}");
         return window;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>The names that the rasterisers of Mesa give, which draw on the processor.</summary>
+    private static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "swrast"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -24,6 +29,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>What the driver calls the renderer; empty when it does not say.</summary>
+    public string Renderer { get; private set; } = "";
+
+    /// <summary>Whether the processor does the drawing, without a graphics card.</summary>
+    public bool IsSoftwareRasteriser =>
+        SoftwareRasterisers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestFormat()
@@ -94,8 +106,16 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         }
 
         SDL_GL_SetSwapInterval(1);
+        Renderer = ReadRenderer();
         functions = GRGlInterface.CreateOpenGl(FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         return gpu is not null && BeginFrame(out _) is not null;
+    }
+
+    private static string ReadRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        var name = getString is null ? null : getString(RendererName);
+        return name is null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "";
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace PipThrow.Engine;
@@ -19,11 +20,29 @@ public sealed class Label(string text, float fontSize) : Graphic
 {
     private TextBlock? block;
     private TextRequest laidOutFor;
+    private string text = text;
+
+    // A text that was given as characters, and is made a string only when it is read or drawn; -1 when there is none.
+    private char[] written = [];
+    private int writtenLength = -1;
 
     public Label(string text, float fontSize, Color color)
         : this(text, fontSize) => Color = color;
 
-    public string Text { get; set; } = text;
+    public string Text
+    {
+        get
+        {
+            if (writtenLength >= 0)
+            {
+                (text, writtenLength) = (new string(written, 0, writtenLength), -1);
+            }
+
+            return text;
+        }
+
+        set => (text, writtenLength) = (value, -1);
+    }
 
     public float FontSize { get; set; } = fontSize;
 
@@ -46,6 +65,34 @@ public sealed class Label(string text, float fontSize) : Graphic
     public (Color Color, float Width) Outline { get; set; }
 
     public (Color Color, Vector2 Offset) Shadow { get; set; }
+
+    /// <summary>
+    /// Changes the text to these characters. Unlike setting <see cref="Text"/>, it allocates nothing in a step that does not
+    /// draw, as for a figure that changes often: the characters become a string when the text is read or drawn.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(writtenLength >= 0 ? written.AsSpan(0, writtenLength) : text))
+        {
+            return;
+        }
+
+        if (written.Length < characters.Length)
+        {
+            written = new char[Math.Max(characters.Length, 2 * written.Length)];
+        }
+
+        characters.CopyTo(written);
+        writtenLength = characters.Length;
+    }
+
+    /// <summary>As <see cref="Write(ReadOnlySpan{char})"/>, with what a builder holds.</summary>
+    public void Write(StringBuilder characters)
+    {
+        Span<char> room = characters.Length <= 512 ? stackalloc char[characters.Length] : new char[characters.Length];
+        characters.CopyTo(0, room, characters.Length);
+        Write(room);
+    }
 
     /// <summary>The room that the text takes as it is laid out now.</summary>
     public Vector2 TextSize => Block.Size;

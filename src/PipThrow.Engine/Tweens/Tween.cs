@@ -8,8 +8,9 @@ public sealed class Tween : Wait
 {
     private const int Endless = int.MaxValue;
 
-    private readonly float seconds;
     private readonly Ease ease;
+    private float seconds;
+    private float delay;
     private readonly Func<Action<float>>? begin;
     private Action<float>? apply;
     private Action? onStep;
@@ -37,6 +38,12 @@ public sealed class Tween : Wait
 
     internal SceneObject Owner { get; }
 
+    /// <summary>Whether the runner's list holds it, which it does from its making until a step after its end.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>The pass of the runner in which it was made or replayed, which it sits out.</summary>
+    internal int SkippedPass { get; set; } = -1;
+
     internal bool IsPaused { get; set; }
 
     /// <summary>By how much its last step passed its end.</summary>
@@ -54,6 +61,7 @@ public sealed class Tween : Wait
     /// <summary>Starts that much later, from the value that the object has then.</summary>
     public Tween After(float delay)
     {
+        this.delay += delay;
         elapsed -= delay;
         return this;
     }
@@ -86,6 +94,19 @@ public sealed class Tween : Wait
     }
 
     public void Cancel() => isCancelled = true;
+
+    /// <summary>
+    /// Runs a tween once more, as if it were made now with its delay: from the value that the object has when it first
+    /// moves, and for <paramref name="newSeconds"/> a leg when given. A move, a scale, a fade or a delayed call allocates
+    /// nothing when replayed, so a motion that comes round again and again is made once.
+    /// </summary>
+    public Tween Replay(float? newSeconds = null)
+    {
+        seconds = Math.Max(newSeconds ?? seconds, 0);
+        (isComplete, isCancelled, IsPaused, Overshoot, apply) = (false, false, false, 0, null);
+        elapsed = World.Current.Tweens.Add(this) - delay;
+        return this;
+    }
 
     internal Tween Repeating()
     {

@@ -5,6 +5,10 @@ internal sealed class TweenRunner(Timekeeper time)
 {
     private readonly List<Tween> tweens = [];
 
+    /// <summary>Counts the passes of <see cref="Advance"/>; negative outside them.</summary>
+    private int pass = -1;
+    private int passes;
+
     public int Count => tweens.Count(tween => tween.IsRunning);
 
     /// <summary>
@@ -13,16 +17,25 @@ internal sealed class TweenRunner(Timekeeper time)
     /// </summary>
     public double Add(Tween tween)
     {
-        tweens.Add(tween);
+        if (!tween.IsListed)
+        {
+            tweens.Add(tween);
+            tween.IsListed = true;
+        }
+
+        // A tween replayed by one that came before it in this pass waits for the next, as a new one would.
+        tween.SkippedPass = pass;
+
         return time.Lateness + (time.IsPastTweens ? time.Delta : 0);
     }
 
     public void Advance()
     {
-        tweens.RemoveAll(static tween => !tween.IsRunning);
+        tweens.RemoveAll(Unlist);
+        pass = ++passes;
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
-            if (tweens[i] is { IsRunning: true, IsPaused: false } tween)
+            if (tweens[i] is { IsRunning: true, IsPaused: false } tween && tween.SkippedPass != pass)
             {
                 try
                 {
@@ -39,6 +52,7 @@ internal sealed class TweenRunner(Timekeeper time)
         }
 
         time.IsPastTweens = true;
+        pass = -1;
     }
 
     public void Cancel(SceneObject owner)
@@ -59,6 +73,13 @@ internal sealed class TweenRunner(Timekeeper time)
     public void ResumeAll() => tweens.ForEach(static tween => tween.IsPaused = false);
 
     public void Resume(SceneObject owner) => tweens.ForEach(tween => tween.IsPaused &= tween.Owner != owner);
+
+    /// <summary>Whether the tween has stopped, in which case it leaves the list.</summary>
+    private static bool Unlist(Tween tween)
+    {
+        tween.IsListed = tween.IsRunning;
+        return !tween.IsListed;
+    }
 
     private static bool IgnoresPause(SceneObject? owner) =>
         owner is not null && (owner.IgnoresTweenPause || IgnoresPause(owner.Parent));

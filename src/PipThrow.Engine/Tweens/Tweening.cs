@@ -99,17 +99,22 @@ public static class Tweening
 
     private static Tween Change(
         this SceneObject self, Func<float> read, float to, float seconds, Ease ease, Action<float> write) =>
-        new(self, seconds, ease, () =>
-        {
-            var from = read();
-            return progress => write(float.Lerp(from, to, progress));
-        });
+        new(self, seconds, ease, new Lerp<float>(read, to, write, float.Lerp).Begin);
 
     private static Tween Change(
         this SceneObject self, Func<Vector2> read, Vector2 to, float seconds, Ease ease, Action<Vector2> write) =>
-        new(self, seconds, ease, () =>
+        new(self, seconds, ease, new Lerp<Vector2>(read, to, write, Vector2.Lerp).Begin);
+
+    /// <summary>Reads the start anew each time that its tween begins, and keeps one way of applying a progress.</summary>
+    private sealed class Lerp<T>(Func<T> read, T to, Action<T> write, Func<T, T, float, T> between)
+    {
+        private T from = default!;
+        private Action<float>? apply;
+
+        public Action<float> Begin()
         {
-            var from = read();
-            return progress => write(Vector2.Lerp(from, to, progress));
-        });
+            from = read();
+            return apply ??= progress => write(between(from, to, progress));
+        }
+    }
 }

@@ -23,7 +23,7 @@ public sealed class WebRequest : Wait
     /// <summary>The body, also that of an error status; empty when no whole reply came.</summary>
     public byte[] Bytes => reply?.Body ?? [];
 
-    /// <summary>The body as UTF-8, without a byte-order mark.</summary>
+    /// <summary>The body as UTF-8, without a byte-order mark. Once the request is done, a worker may read it, for a long body.</summary>
     public string Text => IsDone ? text ??= Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF') : "";
 
     internal override bool IsOver => IsDone;

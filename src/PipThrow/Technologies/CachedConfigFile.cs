@@ -8,9 +8,12 @@ internal static class CachedConfigFile
         limitInHours == 0 || !File.Exists(path) || (Clock.UtcNow - File.GetLastWriteTimeUtc(path)).TotalHours >= limitInHours;
 
     /// <summary>Throws when the disk refuses, and the old file then stays.</summary>
-    public static void Write(string path, byte[] text)
+    public static void Write(string path, byte[] text) => Write(path, text, Clock.UtcNow);
+
+    /// <summary>For a worker, which cannot read the game's clock: the time of the writing is given.</summary>
+    public static void Write(string path, byte[] text, DateTime now)
     {
         AtomicFile.Write(path, text);
-        File.SetLastWriteTimeUtc(path, Clock.UtcNow);
+        File.SetLastWriteTimeUtc(path, now);
     }
 }

@@ -70,6 +70,31 @@ public sealed class TweenTests : EngineTest
         AssertEvents("done");
     }
 
+    [Fact]
+    public void A_replay_starts_afresh_from_where_the_object_is_and_allocates_nothing()
+    {
+        var hop = thing.MoveLocalY(60, 0.5f).After(0.5f).ThereAndBack().Then(Note("landed"));
+        World.Run(2);
+        thing.LocalY = 10;
+        var bytes = 0L;
+        World.StepCost = (_, allocated) => bytes += allocated;
+
+        hop.Replay();
+        var heights = new List<float> { At(1), At(0.5f) };
+        hop.Replay(newSeconds: 0.25f).Replay(); // Twice at once is once, and the new length holds.
+        heights.AddRange([At(0.75f), At(0.25f)]);
+
+        Assert.Equal([60, 10, 60, 10], heights);
+        Assert.Equal(0, bytes);
+        AssertEvents("landed", "landed", "landed");
+
+        float At(float seconds)
+        {
+            World.Run(seconds);
+            return MathF.Round(thing.LocalY);
+        }
+    }
+
     [Theory]
     [InlineData(350, 30, 10)]
     [InlineData(0, 180, 270)]

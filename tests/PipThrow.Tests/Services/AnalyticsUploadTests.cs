@@ -165,7 +165,7 @@ public sealed class AnalyticsUploadTests : ServiceTest
             Game.Calendar.Advance(TimeSpan.FromMinutes(minutes));
             Remote.QMAnalyticsEnable = true;
             Game.Resume();
-            Game.Step();
+            Game.Step(2);
         }
 
         Assert.Single(Server.Requests);
@@ -225,9 +225,10 @@ public sealed class AnalyticsUploadTests : ServiceTest
 
     private string Text(string key) => LastDocument.GetProperty(key).ToString();
 
+    /// <summary>The document is written in one step and sent in it, and the reply is read in the next.</summary>
     private void Upload()
     {
         TechMgr.Analytics.PostDataToServerIfOk();
-        Game.Step();
+        Game.Step(2);
     }
 }

@@ -56,6 +56,10 @@ public sealed class CrossSellAdTests : CrossSellTest
         Launch();
         File.WriteAllBytes(FileOf("a.png"), Picture[..40]);
         Assert.Equal("b", Show(1));
+        Assert.Equal(CsAppStatus.PreparingAd, Saved("a").status);
+        ComeBackAfter(hours: 0);
+        Assert.Equal(2, Server.Http.RequestsTo("/ads/a.png").Count);
+        Assert.Equal("aa", Show(2));
 
         Plugin.onAdPopupDelegate += _ => throw new InvalidOperationException("Out of order");
         Assert.True(Plugin.ShowFullAd());
@@ -90,6 +94,29 @@ public sealed class CrossSellAdTests : CrossSellTest
         ComeBackAfter(hours: 5);
         Assert.Equal("bbbbb", Show(5));
         Assert.Single(Server.Http.RequestsTo("/ads/a.png"));
+    }
+
+    [Fact]
+    public void A_game_whose_image_address_is_refused_steps_out_of_the_rotation_and_the_others_go_on()
+    {
+        Server.Apps[1].fullAdPortraitUrl = "http://ads.example/b.png";
+        Launch();
+
+        Assert.Equal("aaccaacc", Show(8));
+        Assert.Equal(CsAppStatus.PreparingAd, Saved("b").status);
+    }
+
+    [Fact]
+    public void Two_games_whose_sku_and_tag_run_together_alike_each_show_their_own_image()
+    {
+        Server.Priorities = ["*: gravel, gravel2"];
+        (Server.Apps[0].sku, Server.Apps[0].fullAdPortraitHash) = ("gravel", "21");
+        (Server.Apps[1].sku, Server.Apps[1].fullAdPortraitHash) = ("gravel2", "1");
+        Server.Http.On("/ads/b.png", Reply.Bytes(PictureOfWidth(5)));
+        Launch();
+
+        Assert.Equal("gravelgravelgravel2", Show(3));
+        Assert.Equal(5, Game.Find("Ad Image").Need<Image>().Sprite!.Size.X);
     }
 
     [Fact]

@@ -172,7 +172,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Server.Apps[1].fullAdPortraitUrl = new Uri(bystander).AbsoluteUri;
         Server.Http.On("/QMCrossSellConfig.xml", Reply.Bytes(Picture));
         Launch();
-        Assert.Equal("aacc-", Show(5));
+        Assert.Equal("aacca", Show(5));
 
         Saved("c").fullAdFilename = "../bystander.png";
         Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.c"]);

@@ -25,6 +25,13 @@ internal static class BenchVerb
         var worstFrame = Percentile(FramesOfAVisit(surface.Canvas), 0.999);
         MeasureBusiestStage(surface.Canvas);
         Print("worst_frame_ms", worstFrame);
+        Print("reply_step_ms", ReplyBench.WorstStepMilliseconds());
+        var (screenBytes, screens) = ScreensBench.AllocatedBytes();
+        Print("screens_alloc_bytes", screenBytes);
+        if (screens.Length > 0)
+        {
+            Console.Error.WriteLine($"allocated on: {screens}");
+        }
         return 0;
     }
 

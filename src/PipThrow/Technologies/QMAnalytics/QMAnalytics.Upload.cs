@@ -74,10 +74,13 @@ public sealed partial class QMAnalytics
     }
 
     /// <summary>The document: the game's half and then the framework's, as one flat object. Null before the start.</summary>
-    public string? MergeDbs(bool prettyPrint)
+    public string? MergeDbs(bool prettyPrint) => MergeDbs(m_db, m_autoDb, prettyPrint);
+
+    /// <summary>Any thread may build the document of halves that nothing else changes meanwhile.</summary>
+    private static string? MergeDbs(AnalyticsDB? game, AnalyticsAutoDB? framework, bool prettyPrint)
     {
         var style = new JsonStyle(prettyPrint, NullsAsEmpty: true, Omit: StaysOnDevice);
-        return JoinObjects(Write(m_db), Write(m_autoDb));
+        return JoinObjects(Write(game), Write(framework));
 
         string? Write(object? half) => half is null ? null : ModelJson.Write(half, style);
     }
@@ -94,16 +97,36 @@ public sealed partial class QMAnalytics
 
     private IEnumerator<Wait> PostData()
     {
+        // The record as it stands now, written away from the frame: with every stage and event it runs to megabytes. A
+        // pause stops the steps, and the player may not come back, so the upload of a pause is written and sent at once.
+        var (game, framework, isLogged) = (ModelCopy.Deep(m_db), ModelCopy.Deep(m_autoDb), LogEnabled);
+        (string?, string?) Write() =>
+            (MergeDbs(game, framework, prettyPrint: false), isLogged ? MergeDbs(game, framework, prettyPrint: true) : null);
+        var (document, shown) = World.Current.IsPaused ? Write() : default;
+        if (!World.Current.IsPaused)
+        {
+            var writing = App.Workers.Run(Write);
+            yield return writing;
+
+            if (writing.Error is not null)
+            {
+                isPostingData = false; // Logged already; nothing half-written is sent.
+                yield break;
+            }
+
+            (document, shown) = writing.Result;
+        }
+
         (string, string)[] form =
         [
             ("key", $"{QMKey.Sku}_{TechMgr.Stats.db.userGuid}"),
             ("sku", QMKey.Sku),
-            ("jsonData", MergeDbs(prettyPrint: false) ?? ""),
-            ("bucketNumber", m_autoDb.bucketNumber.ToString(CultureInfo.InvariantCulture)),
+            ("jsonData", document ?? ""),
+            ("bucketNumber", framework.bucketNumber.ToString(CultureInfo.InvariantCulture)),
         ];
-        if (LogEnabled)
+        if (isLogged)
         {
-            Log.Info($"{UploadTag}Posting data to [{UploadAddress}], Json Document:\n{MergeDbs(prettyPrint: true)}");
+            Log.Info($"{UploadTag}Posting data to [{UploadAddress}], Json Document:\n{shown}");
         }
 
         var request = App.Web.Post(UploadAddress, form, ("X-Quillmoor-API-Key", QMKey.QMAnalyticsApiKey));

@@ -21,21 +21,37 @@ public static class AdImageFile
     public static string PathOf(string? name) =>
         name is not null && IsSafe(name) ? Path.Combine(QMCrossSell.CrossSellFolderPath, name) : "";
 
-    /// <exception cref="InvalidDataException">The file is not a whole picture.</exception>
-    public static Photo Read(string name) => Decode(name, File.ReadAllBytes(PathOf(name)));
+    /// <summary>Decodes the file at a path found beforehand. Any thread may call this.</summary>
+    public static Outcome ReadAt(string path, string name) => Attempt(() => Decode(name, File.ReadAllBytes(path)));
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole picture; a file of that name then stays.</exception>
-    public static void Write(string name, byte[] bytes)
+    /// <summary>
+    /// Checks that the bytes are a whole picture, then writes them to a path found beforehand; a file of that name stays
+    /// when they are not. Any thread may call this.
+    /// </summary>
+    public static Outcome WriteAt(string path, string name, byte[] bytes) => Attempt(() =>
     {
-        Decode(name, bytes);
-        AtomicFile.Write(PathOf(name), bytes);
-    }
+        var photo = Decode(name, bytes);
+        AtomicFile.Write(path, bytes);
+        return photo;
+    });
 
     public static void Delete(string? name)
     {
         if (File.Exists(PathOf(name)))
         {
             File.Delete(PathOf(name));
+        }
+    }
+
+    private static Outcome Attempt(Func<Photo> work)
+    {
+        try
+        {
+            return new Outcome(work(), null);
+        }
+        catch (Exception error) when (error is InvalidDataException || AtomicFile.IsDiskFailure(error))
+        {
+            return new Outcome(null, error);
         }
     }
 
@@ -53,4 +69,7 @@ public static class AdImageFile
     private static bool IsWindowsDevice(string stem) =>
         stem is "CON" or "PRN" or "AUX" or "NUL" or "CONIN$" or "CONOUT$"
         || (stem.Length == 4 && stem[..3] is "COM" or "LPT" && char.IsNumber(stem[3]));
+
+    /// <summary>The picture that a file gave, or why it gave none: it is not a whole picture, or the disk refused.</summary>
+    public readonly record struct Outcome(Photo? Photo, Exception? Error);
 }

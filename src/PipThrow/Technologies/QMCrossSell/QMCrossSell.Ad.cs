@@ -9,7 +9,17 @@ public sealed partial class QMCrossSell
     /// <summary>The game whose ad is on screen, or was last accepted.</summary>
     private CsApp? selectedCsApp;
     private Sprite? cachedSprite;
-    private string? cachedSpriteHash;
+
+    /// <summary>Whose image <see cref="cachedSprite"/> is: the sku and the version tag, kept apart.</summary>
+    private (string? Sku, string? Hash)? cachedSpriteHash;
+
+    /// <summary>The image of the game whose turn is next, decoded ahead of its show, or why it gave no picture.</summary>
+    private ((string? Sku, string? Hash) Key, AdImageFile.Outcome Outcome, FileStamp File)? prepared;
+
+    private (string? Sku, string? Hash)? preparingKey;
+
+    /// <summary>Games whose image cannot be had in this run: refused before it was sent, or not a picture.</summary>
+    private readonly HashSet<CsAppData> unservable = [];
 
     public bool ShowFullAd()
     {
@@ -39,6 +49,7 @@ public sealed partial class QMCrossSell
             templateController.ShowAd();
             AnnouncePopup(app);
         });
+        PrepareNextAd();
         return true;
     }
 
@@ -143,10 +154,38 @@ public sealed partial class QMCrossSell
     private CsApp? LoadCachedImageFromDisk() =>
         crossableCsApps?.Find(app => app.appData.status == CsAppStatus.ReadyToServe && TryLoadImage(app.appData));
 
+    private static (string? Sku, string? Hash) KeyOf(CsAppData app) => (app.sku, app.fullAdHash);
+
+    private CsApp? NextToShow() => crossableCsApps?.Find(app => app.appData.status == CsAppStatus.ReadyToServe);
+
+    /// <summary>Decodes the image of the game whose turn is next away from the frame, unless it is held or on its way.</summary>
+    private void PrepareNextAd()
+    {
+        if (NextToShow()?.appData is not { fullAdFilename: { } name } app
+            || KeyOf(app) == cachedSpriteHash
+            || KeyOf(app) == prepared?.Key
+            || KeyOf(app) == preparingKey
+            || AdImageFile.PathOf(name) is not { Length: > 0 } path)
+        {
+            return;
+        }
+
+        var key = KeyOf(app);
+        preparingKey = key;
+        App.Workers.Run(() => (AdImageFile.ReadAt(path, name), FileStamp.Of(path)), read =>
+        {
+            preparingKey = null;
+            if (NextToShow()?.appData == app && KeyOf(app) == key) // Else its turn passed, or it was fetched again.
+            {
+                prepared = (key, read.Item1, read.Item2);
+            }
+        });
+    }
+
     private bool TryLoadImage(CsAppData app)
     {
-        var (key, name) = (app.sku + app.fullAdHash, app.fullAdFilename);
-        if (key == cachedSpriteHash)
+        var (key, name) = (KeyOf(app), app.fullAdFilename);
+        if (key == cachedSpriteHash && cachedSprite is not null)
         {
             Trace($"{Tag}LoadAdImageFromDisk :: Image [ {name} ] texture loaded previously. Returning previous texture.");
             return true;
@@ -160,16 +199,23 @@ public sealed partial class QMCrossSell
             return false;
         }
 
-        try
+        // Only an image whose turn came sooner than it could be decoded ahead is decoded here.
+        var path = AdImageFile.PathOf(name);
+        var outcome = prepared is var (preparedKey, ahead, file) && preparedKey == key && file == FileStamp.Of(path)
+            ? ahead
+            : AdImageFile.ReadAt(path, name);
+        prepared = null;
+        if (outcome.Photo is { } photo)
         {
-            (cachedSprite, cachedSpriteHash) = (AdImageFile.Read(name), key);
+            (cachedSprite, cachedSpriteHash) = (photo, key);
             Trace($"{Tag}ProcessCsAppForFullPageAd :: Image [ {name} ] texture loaded successfully!");
             return true;
         }
-        catch (Exception error) when (error is InvalidDataException || AtomicFile.IsDiskFailure(error))
-        {
-            TraceError($"{Tag}Error during loading of texture [ {name} ] : {error}");
-            return false;
-        }
+
+        // A file that no longer decodes would hold its impressions for good: it is fetched again instead.
+        TraceError($"{Tag}Error during loading of texture [ {name} ] : {outcome.Error}");
+        LogFailureOf(() => AdImageFile.Delete(name));
+        (app.status, app.fullAdHash, app.fullAdFilename) = (CsAppStatus.PreparingAd, null, null);
+        return false;
     }
 }

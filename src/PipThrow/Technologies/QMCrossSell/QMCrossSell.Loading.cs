@@ -10,19 +10,42 @@ public sealed partial class QMCrossSell
 
     private static bool IsSameSku(string? one, string? other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    private static QMCrossSellConfig? DeserializeXmlToConfig(string? xmlStr)
+    /// <summary>Reads a configuration on the frame thread, and logs the failure.</summary>
+    private static ParsedConfig? DeserializeXmlToConfig(string? xmlStr) => ParseConfig(xmlStr) is var parsed && parsed.Error is null
+        ? parsed
+        : LogUnreadable(parsed);
+
+    /// <summary>Any thread may read a configuration: this touches nothing but the text.</summary>
+    private static ParsedConfig ParseConfig(string? xmlStr)
     {
+        if (xmlStr is null)
+        {
+            return new ParsedConfig(null, xmlStr, null);
+        }
+
         try
         {
-            return xmlStr is null ? null : ModelXml.Read<QMCrossSellConfig>(xmlStr);
+            return new ParsedConfig(ModelXml.Read<QMCrossSellConfig>(xmlStr), xmlStr, null);
         }
         catch (XmlException error)
         {
-            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
-                $"Failed to serialize this xml:\n{xmlStr}");
-            return null;
+            return new ParsedConfig(null, xmlStr, error);
         }
     }
+
+    private static ParsedConfig? LogUnreadable(ParsedConfig parsed)
+    {
+        if (parsed.Error is { } error)
+        {
+            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
+                $"Failed to serialize this xml:\n{parsed.Text}");
+        }
+
+        return null;
+    }
+
+    /// <summary>Takes a configuration that was read, or none, with its index.</summary>
+    private void Adopt(ParsedConfig? parsed) => (config, configAppsBySku) = (parsed?.Config, parsed?.AppsBySku);
 
     private void LoadDb()
     {
@@ -46,7 +69,7 @@ public sealed partial class QMCrossSell
     {
         try
         {
-            config = File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null;
+            Adopt(File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {
@@ -58,54 +81,51 @@ public sealed partial class QMCrossSell
             : $"{Tag}Config, Version: [ {config.configSource}-v{config.configVersion} ] read from disk successfully!\n\n");
     }
 
-    private void MergeDbAndConfig()
+    /// <param name="ahead">The join as a worker worked it out for the configuration held, if one did.</param>
+    private void MergeDbAndConfig(MergePlan? ahead = null)
     {
-        if (config is null)
+        if (config is null || configAppsBySku is null)
         {
             return;
         }
 
         crossableCsApps = null;
-        if (DetermineSkuPriorityFromConfig() is not { } skus)
+        var plan = ahead is not null && !ahead.IsStale(db) ? ahead
+            : DetermineSkuPriorityFromConfig() is { } skus ? MergePlan.Make(configAppsBySku, skus, ourSku, db, db.appData)
+            : null;
+        if (plan is null)
         {
             return;
         }
 
-        crossableCsApps = [.. skus.Where(sku => sku != ourSku).Select(Join).OfType<CsApp>()];
+        foreach (var sku in plan.Unconfigured)
+        {
+            TraceWarning($"{Tag}There's a sku [ {sku} ] in our priority list but without an AppConfig defined in xml, " +
+                "let's skip this sku.");
+        }
+
+        db.appData.AddRange(plan.NewEntries);
+        foreach (var app in plan.Apps)
+        {
+            app.appData.currentRotationLimit = Math.Max(app.appData.currentRotationLimit, app.appConfig.rotationLimit);
+        }
+
+        crossableCsApps = plan.Apps;
         PerformAdRotationCheck();
         Save();
+        PrepareNextAd();
         if (crossableCsApps.Count > 0)
         {
             Trace($"{Tag}Config Loaded. \n[ {crossableCsApps.Count} ] crossable apps available!\n\n");
         }
     }
 
-    /// <summary>Gives a game its saved entry, which is made if it is new; null for a game that is not configured.</summary>
-    private CsApp? Join(string sku)
-    {
-        if (GetAppConfigFromConfig(sku) is not { } appConfig)
-        {
-            TraceWarning($"{Tag}There's a sku [ {sku} ] in our priority list but without an AppConfig defined in xml, " +
-                "let's skip this sku.");
-            return null;
-        }
-
-        if (GetAppDataFromDb(sku) is not { } appData)
-        {
-            appData = new CsAppData { sku = sku, currentRotationLimit = appConfig.rotationLimit };
-            db.appData.Add(appData);
-        }
-
-        appData.currentRotationLimit = Math.Max(appData.currentRotationLimit, appConfig.rotationLimit);
-        return new CsApp(appData, appConfig);
-    }
-
     /// <summary>The skus of this game's last priority line, or else of the last wildcard line.</summary>
     private List<string>? DetermineSkuPriorityFromConfig()
     {
-        if ((PriorityLineOf(priorityKey) ?? PriorityLineOf(DefaultPriorityKeyword)) is { } skus)
+        if (SkuPriority(config, priorityKey) is { } skus)
         {
-            return [.. skus.Split(',', StringSplitOptions.TrimEntries)];
+            return skus;
         }
 
         TraceError($"{Tag}:: GetPriorityList() :: ERROR - Config file doesn't contain any priority list including " +
@@ -113,11 +133,17 @@ public sealed partial class QMCrossSell
         return null;
     }
 
-    private string? PriorityLineOf(string key) => config?.crossPriorities
+    /// <summary>Any thread may read the priority list of a configuration that nothing changes meanwhile.</summary>
+    private static List<string>? SkuPriority(QMCrossSellConfig? config, string priorityKey) =>
+        (PriorityLineOf(config, priorityKey) ?? PriorityLineOf(config, DefaultPriorityKeyword)) is { } skus
+            ? [.. skus.Split(',', StringSplitOptions.TrimEntries)]
+            : null;
+
+    private static string? PriorityLineOf(QMCrossSellConfig? config, string key) => config?.crossPriorities
         .Select(line => line.Replace(" ", "").Split(':', StringSplitOptions.TrimEntries))
         .LastOrDefault(halves => halves.Length == 2 && IsSameSku(halves[0], key))?[1];
 
-    private CsAppConfig? GetAppConfigFromConfig(string sku) => config?.appConfigs.Find(app => IsSameSku(app.sku, sku));
+    private CsAppConfig? GetAppConfigFromConfig(string sku) => configAppsBySku?.GetValueOrDefault(sku);
 
     private CsAppData? GetAppDataFromDb(string sku) => db.appData.Find(app => IsSameSku(app.sku, sku));
 }

@@ -8,6 +8,9 @@ public sealed partial class QMCrossSell
 
     private bool AppResumeRoutineLock;
 
+    /// <summary>How the configuration that was just downloaded joins the saved entries, worked out with its reading.</summary>
+    private MergePlan? mergePlan;
+
     private bool IsConfigTooOld() => CachedConfigFile.IsTooOld(ConfigFilePath, downloadConfigOnlyAfterXHours);
 
     private IEnumerator<Wait> OnAppResumeRoutine()
@@ -28,7 +31,8 @@ public sealed partial class QMCrossSell
     private IEnumerator<Wait> DownloadConfig_MergeConfigAndDb_CheckInstall_DownloadImages()
     {
         yield return StartRoutine(DownloadAndLoadConfig());
-        MergeDbAndConfig();
+        (var plan, mergePlan) = (mergePlan, null);
+        MergeDbAndConfig(plan);
         yield return StartRoutine(CheckInstall_DownloadImages());
     }
 
@@ -55,23 +59,69 @@ public sealed partial class QMCrossSell
         if (request.Error is not null)
         {
             TraceWarning($"{ConfigStep} - www.error = {request.Error}");
+            yield break;
         }
-        else if (DeserializeXmlToConfig(request.Text) is { } downloaded)
+
+        // A list can be megabytes long: it is read, and kept on disk, away from the frame.
+        var (path, now, key, sku, saved) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db);
+        CsAppData[] entries = [.. db.appData];
+        var reading = App.Workers.Run(() =>
         {
-            config = downloaded;
-            LogFailureOf(() => CacheConfig(request.Bytes));
-            yield return Wait.NextFrame;
+            var (parsed, failure) = ReadAndCacheConfig(request, path, now);
+            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries));
+        });
+        yield return reading;
+
+        if (reading.Error is not null)
+        {
+            yield break;
+        }
+
+        var (parsed, cacheFailure, plan) = reading.Result;
+
+        if (parsed.Config is null)
+        {
+            LogUnreadable(parsed);
+            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            yield break;
+        }
+
+        Adopt(parsed);
+        mergePlan = plan;
+        if (cacheFailure is null)
+        {
+            Trace($"{Tag}:: Download Config from QMServer successful.\n");
         }
         else
         {
-            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            Trace($"{Tag}Exception caught: {cacheFailure}");
         }
+
+        yield return Wait.NextFrame;
     }
 
-    private void CacheConfig(byte[] text)
+    /// <summary>On a worker: how the configuration joins the saved entries, if it has a priority list for this game.</summary>
+    private static MergePlan? PlanMerge(ParsedConfig parsed, string key, string sku, QMCrossSellDb db, CsAppData[] entries) =>
+        SkuPriority(parsed.Config, key) is { } skus ? MergePlan.Make(parsed.AppsBySku, skus, sku, db, entries) : null;
+
+    /// <summary>On a worker: the configuration in a reply, and what kept it from the disk, if anything.</summary>
+    private static (ParsedConfig Parsed, Exception? CacheFailure) ReadAndCacheConfig(WebRequest reply, string path, DateTime now)
     {
-        CachedConfigFile.Write(ConfigFilePath, text);
-        Trace($"{Tag}:: Download Config from QMServer successful.\n");
+        var parsed = ParseConfig(reply.Text);
+        if (parsed.Config is null)
+        {
+            return (parsed, null);
+        }
+
+        try
+        {
+            CachedConfigFile.Write(path, reply.Bytes, now);
+            return (parsed, null);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            return (parsed, error);
+        }
     }
 
     private IEnumerator<Wait> DownloadAdImagesIfNeeded()
@@ -98,22 +148,50 @@ public sealed partial class QMCrossSell
 
             Trace($"{ImagesStep} () :: Downloading [ {address} ]...");
             var request = App.Web.Get(address);
+
+            // Refused before it was sent, as plain http away from this machine is: it would be refused every time.
+            if (request.IsDone && request.Error is not null)
+            {
+                unservable.Add(app.appData);
+            }
+
             yield return request;
 
             if (request.Error is not null)
             {
                 TraceWarning($"{ImagesStep}() - www.error = {request.Error}");
+                continue;
             }
-            else if (app.appData.status != CsAppStatus.Installed) // Another cycle may have found it meanwhile.
+
+            if (app.appData.status == CsAppStatus.Installed) // Another cycle may have found it meanwhile.
             {
-                LogFailureOf(() =>
-                {
-                    StoreImage(app.appData, address, hash, request.Bytes);
-                    downloads++;
-                });
+                continue;
+            }
+
+            // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
+            var name = AdImageFile.NameFor(address);
+            var path = AdImageFile.PathOf(name);
+            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes));
+            yield return storing;
+
+            if (storing.Result is { Error: { } error })
+            {
+                // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
+                unservable.Add(app.appData);
+                Trace($"{Tag}Exception caught: {error}");
+            }
+            else if (app.appData.status == CsAppStatus.Installed)
+            {
+                LogFailureOf(() => AdImageFile.Delete(name));
+            }
+            else if (storing.Result is { Photo: { } photo })
+            {
+                StoreImage(app.appData, address, hash, name, photo, request.Bytes.Length);
+                downloads++;
             }
         }
 
+        PrepareNextAd();
         Trace($"{Tag}:: Download Images rountine completed! Downloaded [ {downloads} ] images.\n");
     }
 
@@ -123,6 +201,11 @@ public sealed partial class QMCrossSell
         var (address, hash) = QMKey.IsPortrait
             ? (app.appConfig.fullAdPortraitUrl, app.appConfig.fullAdPortraitHash)
             : (app.appConfig.fullAdLandscapeUrl, app.appConfig.fullAdLandscapeHash);
+        if ((string.IsNullOrEmpty(address) || string.IsNullOrEmpty(hash)) && !LogEnabled)
+        {
+            return null; // A list of thousands would otherwise write thousands of warnings that nobody reads.
+        }
+
         if (string.IsNullOrEmpty(address) || string.IsNullOrEmpty(hash))
         {
             var missing = string.IsNullOrEmpty(address) ? "imageUrl" : "imageHash";
@@ -134,11 +217,15 @@ public sealed partial class QMCrossSell
         return app.appData.fullAdHash == hash || app.appData.status == CsAppStatus.Installed ? null : (address, hash);
     }
 
-    private void StoreImage(CsAppData app, string address, string hash, byte[] bytes)
+    private void StoreImage(CsAppData app, string address, string hash, string fileName, Photo photo, int size)
     {
-        var fileName = AdImageFile.NameFor(address);
-        AdImageFile.Write(fileName, bytes);
         (app.fullAdHash, app.fullAdFilename, app.status) = (hash, fileName, CsAppStatus.ReadyToServe);
-        Trace($"{Tag}Image [ {address} ] downloaded successfully. File size = {(int)Math.Round(bytes.Length / 1024.0)} kb");
+        unservable.Remove(app);
+        if (NextToShow()?.appData == app)
+        {
+            prepared = (KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName)));
+        }
+
+        Trace($"{Tag}Image [ {address} ] downloaded successfully. File size = {(int)Math.Round(size / 1024.0)} kb");
     }
 }

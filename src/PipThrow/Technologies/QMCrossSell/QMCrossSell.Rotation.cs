@@ -29,10 +29,13 @@ public sealed partial class QMCrossSell
         PerformAdRotationCheck();
     }
 
-    /// <summary>Starts a new rotation once every game has had its impressions, even one that still waits for its image.</summary>
+    /// <summary>
+    /// Starts a new rotation once every game has had its impressions, even one that still waits for its image; but not one
+    /// whose image cannot be had, which would hold the rotation, and so every ad, for good.
+    /// </summary>
     private void PerformAdRotationCheck()
     {
-        if (AppsNotInstalled.Any(app => app.appData.impressionCount < app.appData.currentRotationLimit))
+        if (AppsNotInstalled.Any(app => app.appData.impressionCount < app.appData.currentRotationLimit && !IsOutOfReach(app)))
         {
             return;
         }
@@ -46,6 +49,8 @@ public sealed partial class QMCrossSell
             }
         }
     }
+
+    private bool IsOutOfReach(CsApp app) => app.appData.status == CsAppStatus.PreparingAd && unservable.Contains(app.appData);
 
     private void CheckDeviceInstalledApps() => LogFailureOf(() =>
     {
@@ -61,6 +66,8 @@ public sealed partial class QMCrossSell
         {
             AnnounceInstalls(newInstallCsApps);
         }
+
+        PrepareNextAd();
     });
 
     private void Retire(CsApp app)

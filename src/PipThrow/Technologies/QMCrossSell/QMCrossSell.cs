@@ -20,6 +20,7 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
     private string environment = EnvironmentLive;
     private int downloadConfigOnlyAfterXHours = 4;
     private QMCrossSellConfig? config;
+    private Dictionary<string, CsAppConfig>? configAppsBySku;
     private QMCrossSellDb db = null!;
     private bool initCompleted;
     private SceneObject? templateObject;
@@ -103,9 +104,10 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
     {
         // A refresh that is under way works on the old model, and its lock would keep the new start from downloading.
         StopAllRoutines();
-        (initCompleted, AppResumeRoutineLock) = (false, false);
-        (config, crossableCsApps, selectedCsApp) = (null, null, null);
-        (cachedSprite, cachedSpriteHash) = (null, null);
+        (initCompleted, AppResumeRoutineLock, mergePlan) = (false, false, null);
+        (config, configAppsBySku, crossableCsApps, selectedCsApp) = (null, null, null, null);
+        (cachedSprite, cachedSpriteHash, prepared, preparingKey) = (null, null, null, null);
+        unservable.Clear();
     }
 
     private void MakeAdView()

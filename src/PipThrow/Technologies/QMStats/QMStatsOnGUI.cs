@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace PipThrow;
 
@@ -18,6 +19,9 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     private readonly float m_UpdateShowDeltaTime = 0.1f;
     private static float ManagedMemUsage;
     private static float EngineMemUsage;
+
+    /// <summary>Where the lines are put together, again and again.</summary>
+    private readonly StringBuilder lines = new();
 
     private static QMStats Stats => TechMgr.Stats;
 
@@ -74,7 +78,7 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     public void Redraw()
     {
         Enabled = guiStyle.Object.Active = Stats.canShowFps || Stats.canShowMemory;
-        guiStyle.Text = Describe();
+        guiStyle.Write(Describe());
     }
 
     private IEnumerator<Wait> KeepRefreshing()
@@ -88,30 +92,42 @@ public sealed partial class QMStatsOnGUI : Component, IFrameListener
     }
 
     /// <summary>One line for each label, stacked from the top left.</summary>
-    private string Describe()
+    private StringBuilder Describe()
     {
-        List<string> labels = [];
-        var invariant = CultureInfo.InvariantCulture;
+        var text = lines.Clear();
         if (Stats.canShowFps)
         {
-            labels.Add(string.Create(invariant, $"FPS: {m_FPS:00.0}\n"));
+            Number(NextLabel(text).Append("FPS: "), m_FPS, "00.0").Append('\n');
         }
 
         if (Stats.canShowMemory && IsAndroidDevice && RamInfo.memtotal > 0)
         {
-            labels.Add(string.Create(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB"));
-            labels.Add(string.Create(invariant, $"已用記憶體：{RamInfo.active / 1000} MB"));
-            labels.Add(string.Create(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB"));
-            labels.Add(string.Create(invariant, $"記憶體使用率：{100.0 * RamInfo.active / RamInfo.memtotal:0.0} %"));
+            var invariant = CultureInfo.InvariantCulture;
+            NextLabel(text).Append(invariant, $"全部記憶體：{RamInfo.memtotal / 1000} MB");
+            NextLabel(text).Append(invariant, $"已用記憶體：{RamInfo.active / 1000} MB");
+            NextLabel(text).Append(invariant, $"可用記憶體：{(RamInfo.memtotal - RamInfo.active) / 1000} MB");
+            Number(NextLabel(text).Append("記憶體使用率："), 100.0 * RamInfo.active / RamInfo.memtotal, "0.0").Append(" %");
         }
 
         if (Stats.canShowMemory)
         {
-            labels.Add("\nMemory Usage :");
-            labels.Add(string.Create(invariant, $" - Managed : {ManagedMemUsage:0.00} MB"));
-            labels.Add(string.Create(invariant, $" - Engine : {EngineMemUsage:0.00} MB"));
+            NextLabel(text).Append("\nMemory Usage :");
+            Number(NextLabel(text).Append(" - Managed : "), ManagedMemUsage, "0.00").Append(" MB");
+            Number(NextLabel(text).Append(" - Engine : "), EngineMemUsage, "0.00").Append(" MB");
         }
 
-        return string.Join('\n', labels);
+        return text;
+    }
+
+    private static StringBuilder NextLabel(StringBuilder text) => text.Length > 0 ? text.Append('\n') : text;
+
+    /// <summary>Appends a number as the invariant culture writes it, without the allocation of an interpolation.</summary>
+    private static StringBuilder Number<T>(StringBuilder text, T value, string format)
+        where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[32];
+        return value.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture)
+            ? text.Append(digits[..length])
+            : text.Append(value.ToString(format, CultureInfo.InvariantCulture));
     }
 }

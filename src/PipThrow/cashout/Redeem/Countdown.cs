@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow;
 
 /// <summary>Writes the time left to a deadline, or the time since it, on its object's label.</summary>
@@ -14,7 +16,21 @@ public sealed class Countdown(string before = "", string after = "") : Component
         if (seconds != secondsShown)
         {
             secondsShown = seconds;
-            Object.Need<Label>().Text = $"{before}{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}{after}";
+            // "HH:MM:SS", put together by hand: an interpolation into characters still allocates.
+            Span<char> line = stackalloc char[before.Length + after.Length + 32];
+            before.CopyTo(line);
+            var length = before.Length;
+            length += Digits(seconds / 3600, line[length..]);
+            line[length++] = ':';
+            length += Digits(seconds / 60 % 60, line[length..]);
+            line[length++] = ':';
+            length += Digits(seconds % 60, line[length..]);
+            after.CopyTo(line[length..]);
+            Object.Need<Label>().Write(line[..(length + after.Length)]);
         }
     }
+
+    /// <summary>At least two digits.</summary>
+    private static int Digits(long value, Span<char> room) =>
+        value.TryFormat(room, out var length, "D2", CultureInfo.InvariantCulture) ? length : 0;
 }

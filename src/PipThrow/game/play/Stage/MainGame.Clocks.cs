@@ -12,6 +12,9 @@ public sealed partial class MainGame
 
     private static readonly Wait WhileMenuShows = Wait.While(static () => GameStatus.isMenuShowing);
 
+    /// <summary>The run of each dial, from full or from empty, made once and replayed.</summary>
+    private readonly Dictionary<(Image Dial, float From), Tween> dialRuns = [];
+
     private int _timeCount;
 
     /// <summary>The seconds left. At 0 with knives in hand, the attempt is lost.</summary>
@@ -99,8 +102,13 @@ public sealed partial class MainGame
     /// <summary>A fruit at rest counts as turning clockwise.</summary>
     private static void SetSpeedKeepingDirection(float speed) => nowRotateSpeed = nowRotateSpeed > 0 ? speed : -speed;
 
-    private Tween RunDial(Image dial, float from, float period) =>
-        clockGroup.rotateObj.Animate(from, 1 - from, period * rubberBandingTime, fill => dial.FillAmount = fill);
+    private Tween RunDial(Image dial, float from, float period)
+    {
+        var seconds = period * rubberBandingTime;
+        return dialRuns.TryGetValue((dial, from), out var run)
+            ? run.Replay(seconds)
+            : dialRuns[(dial, from)] = clockGroup.rotateObj.Animate(from, 1 - from, seconds, fill => dial.FillAmount = fill);
+    }
 
     private void ShowReversalClock()
     {

@@ -27,6 +27,9 @@ public sealed class CoinShopPanel : Component
     /// <summary>From the start of the opening to the end of the closing.</summary>
     public bool isPanelShowing;
 
+    /// <summary>The hop of each part of the wave, made once and replayed.</summary>
+    private Tween?[] hops = [];
+
     /// <summary>False while the gift bar shows its gift.</summary>
     public bool canOpenPanel = true;
 
@@ -98,9 +101,14 @@ public sealed class CoinShopPanel : Component
 
     public IEnumerator<Wait> FreeCoinAnimation()
     {
+        if (hops.Length != videoItemList.Count)
+        {
+            hops = new Tween?[videoItemList.Count];
+        }
+
         for (var i = 0; ; i = (i + 1) % videoItemList.Count)
         {
-            videoItemList[i].MoveLocalY(videoItemLPosList[i].Y + 10, 0.1f).ThereAndBack();
+            hops[i] = hops[i]?.Replay() ?? videoItemList[i].MoveLocalY(videoItemLPosList[i].Y + 10, 0.1f).ThereAndBack();
             yield return WaveStep;
         }
     }

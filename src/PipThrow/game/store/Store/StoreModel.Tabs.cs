@@ -14,6 +14,11 @@ public sealed partial class StoreModel
     public Vector2 newTagShadowPos;
     public Vector2 newTagShadowLPos;
 
+    // The NEW badge's hop, made once and replayed: for each leg, down and up, a move of the badge and a scale of each part.
+    private readonly Tween?[] badgeHop = new Tween?[6];
+    private readonly float[] badgeHopHeights = new float[2];
+    private Tween? badgeLift;
+
     /// <summary>Starts the NEW badge hopping, a second from now.</summary>
     public void TabTutorial()
     {
@@ -63,18 +68,35 @@ public sealed partial class StoreModel
         }
     }
 
-    private static void HopNewBadge()
+    private void HopNewBadge()
     {
-        MoveNewBadge(height: 0, scale: 0.5f, seconds: 0.4f);
-        View.newTag.Delay(0.5f, () => MoveNewBadge(NewBadgeLift.Y, scale: 0.75f, seconds: 1.2f));
+        MoveNewBadge(leg: 0, height: 0, scale: 0.5f, seconds: 0.4f);
+        badgeLift = badgeLift?.Replay()
+            ?? View.newTag.Delay(0.5f, () => MoveNewBadge(leg: 1, NewBadgeLift.Y, scale: 0.75f, seconds: 1.2f));
     }
 
-    private static void MoveNewBadge(float height, float scale, float seconds)
+    private void MoveNewBadge(int leg, float height, float scale, float seconds)
     {
-        View.newTag.MoveLocalY(View.newTagShadow.LocalY + height, seconds, Ease.InOutSine);
-        foreach (var part in View.NewBadge)
+        var (badge, shadow) = (View.newTag, View.newTagShadow);
+        var y = shadow.LocalY + height;
+        var tweens = badgeHop.AsSpan(leg * 3, 3);
+        if (!badge.Exists)
         {
-            part.ScaleTo(scale, seconds, Ease.InOutSine);
+            return;
+        }
+
+        if (tweens[0] is null || badgeHopHeights[leg] != y)
+        {
+            badgeHopHeights[leg] = y;
+            tweens[0] = badge.MoveLocalY(y, seconds, Ease.InOutSine);
+            tweens[1] = badge.ScaleTo(scale, seconds, Ease.InOutSine);
+            tweens[2] = shadow.ScaleTo(scale, seconds, Ease.InOutSine);
+            return;
+        }
+
+        foreach (var tween in tweens)
+        {
+            tween!.Replay();
         }
     }
 
