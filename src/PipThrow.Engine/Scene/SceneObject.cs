@@ -8,6 +8,16 @@ public sealed partial class SceneObject(string name)
 {
     public const string NoTag = "Untagged";
 
+    /// <summary>
+    /// The snapshots that a walk takes of what hooks may change under it, stacked: each walk adds its own at the end and
+    /// takes them off again, so that a walk within a hook leaves the outer one's in place.
+    /// </summary>
+    [ThreadStatic]
+    private static List<SceneObject>? walkedObjects;
+
+    [ThreadStatic]
+    private static List<Component>? walkedComponents;
+
     private List<SceneObject> children = [];
     private List<Component> components = [];
     private bool active = true;
@@ -100,17 +110,39 @@ public sealed partial class SceneObject(string name)
 
     internal void DestroyNow()
     {
-        var doomed = SelfAndDescendants().ToArray();
-        foreach (var sceneObject in doomed)
+        var doomed = walkedObjects ??= [];
+        var ending = walkedComponents ??= [];
+        var (firstObject, firstComponent) = (doomed.Count, ending.Count);
+        try
         {
-            sceneObject.IsShown = false;
-            sceneObject.Exists = false;
-        }
+            AddSelfAndDescendants(doomed);
+            for (var i = firstObject; i < doomed.Count; i++)
+            {
+                doomed[i].IsShown = false;
+                doomed[i].Exists = false;
+                ending.AddRange(doomed[i].components);
+            }
 
-        Parent?.children.Remove(this);
-        foreach (var component in doomed.SelectMany(sceneObject => sceneObject.components).ToArray())
+            Parent?.children.Remove(this);
+            for (var i = firstComponent; i < ending.Count; i++)
+            {
+                ending[i].End();
+            }
+        }
+        finally
         {
-            component.End();
+            doomed.RemoveRange(firstObject, doomed.Count - firstObject);
+            ending.RemoveRange(firstComponent, ending.Count - firstComponent);
+        }
+    }
+
+    /// <summary>In tree order, as <see cref="SelfAndDescendants"/> gives them.</summary>
+    private void AddSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in children)
+        {
+            child.AddSelfAndDescendants(into);
         }
     }
 
@@ -158,12 +190,23 @@ public sealed partial class SceneObject(string name)
         }
 
         // A hook may add, move or reorder children.
-        foreach (var child in children.ToArray())
+        var snapshot = walkedObjects ??= [];
+        var first = snapshot.Count;
+        snapshot.AddRange(children);
+        var end = snapshot.Count;
+        try
         {
-            if (child.active)
+            for (var i = first; i < end; i++)
             {
-                child.NotifyComponents();
+                if (snapshot[i].active)
+                {
+                    snapshot[i].NotifyComponents();
+                }
             }
+        }
+        finally
+        {
+            snapshot.RemoveRange(first, end - first);
         }
     }
 }
