@@ -8,9 +8,13 @@ public sealed partial class SceneObject(string name)
 {
     public const string NoTag = "Untagged";
 
+    /// <summary>Room enough for the branches that come and go while a screen is open, such as a burst of confetti.</summary>
+    private const int WalkRoom = 256;
+
     /// <summary>
     /// The snapshots that a walk takes of what hooks may change under it, stacked: each walk adds its own at the end and
-    /// takes them off again, so that a walk within a hook leaves the outer one's in place.
+    /// takes them off again, so that a walk within a hook leaves the outer one's in place. Both are made at the first walk,
+    /// when the first objects are shown.
     /// </summary>
     [ThreadStatic]
     private static List<SceneObject>? walkedObjects;
@@ -110,8 +114,7 @@ public sealed partial class SceneObject(string name)
 
     internal void DestroyNow()
     {
-        var doomed = walkedObjects ??= [];
-        var ending = walkedComponents ??= [];
+        var (doomed, ending) = Walked();
         var (firstObject, firstComponent) = (doomed.Count, ending.Count);
         try
         {
@@ -134,6 +137,16 @@ public sealed partial class SceneObject(string name)
             doomed.RemoveRange(firstObject, doomed.Count - firstObject);
             ending.RemoveRange(firstComponent, ending.Count - firstComponent);
         }
+    }
+
+    private static (List<SceneObject> Objects, List<Component> Components) Walked()
+    {
+        if (walkedObjects is null || walkedComponents is null)
+        {
+            (walkedObjects, walkedComponents) = (new(WalkRoom), new(2 * WalkRoom));
+        }
+
+        return (walkedObjects, walkedComponents);
     }
 
     /// <summary>In tree order, as <see cref="SelfAndDescendants"/> gives them.</summary>
@@ -190,7 +203,7 @@ public sealed partial class SceneObject(string name)
         }
 
         // A hook may add, move or reorder children.
-        var snapshot = walkedObjects ??= [];
+        var (snapshot, _) = Walked();
         var first = snapshot.Count;
         snapshot.AddRange(children);
         var end = snapshot.Count;

@@ -33,6 +33,7 @@ public sealed class Fanpai : Component
     private Tween turnUp = null!;
     private Tween gather = null!;
     private Tween shake = null!;
+    private DelayedCall shakeAgain = null!;
     private Tween? turn;
     private float shakeRest;
 
@@ -107,6 +108,7 @@ public sealed class Fanpai : Component
         turnUp = Object.YawTo(0, TurnUpSeconds, Ease.OutQuad).EachStep(showBackWhileTurnedAway).Held();
         gather = Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon).Held();
         shake = IconRtf.Animate(0, ShakeVibrations, ShakeSeconds, SwingTo).Then(IconRtfShakeDelayer).Held();
+        shakeAgain = PrepareCallLater(ShakeSeconds, ShakeIcon);
     }
 
     private void FanpaiAniDelay() => TurnOver(turnDown);
@@ -132,7 +134,7 @@ public sealed class Fanpai : Component
         IconRtf.LocalRotation = shakeRest + float.Lerp(shakeAngles[swing], shakeAngles[swing + 1], at - swing);
     }
 
-    private void IconRtfShakeDelayer() => CallLater(ShakeSeconds, ShakeIcon);
+    private void IconRtfShakeDelayer() => shakeAgain.Start();
 
     /// <summary>The back shows for as long as the card faces away.</summary>
     private void TurnOver(Tween way)
