@@ -27,6 +27,9 @@ public sealed class Routine : Wait
     /// <summary>The routine to go on with as soon as this one ends.</summary>
     internal Routine? Waiter { get; set; }
 
+    /// <summary>Whether the runner's list holds it, which it does from its start until a step after its end.</summary>
+    internal bool IsListed { get; set; }
+
     internal override bool IsOver => !IsRunning;
 
     public void Stop()
@@ -37,6 +40,18 @@ public sealed class Routine : Wait
         {
             Guard.Run(steps, static script => script.Dispose());
         }
+    }
+
+    /// <summary>Makes it ready to run from its first step again, for a script that can be rewound.</summary>
+    internal void Rewind()
+    {
+        if (isExecuting)
+        {
+            throw new InvalidOperationException("A routine cannot start itself again while it runs.");
+        }
+
+        steps.Reset();
+        (IsRunning, Awaited, Waiter) = (true, null, null);
     }
 
     internal bool IsNamed(string candidate) => name.Span.SequenceEqual(candidate);

@@ -15,7 +15,12 @@ internal sealed class RoutineRunner(Timekeeper time)
     {
         if (routine.Owner.IsAwake)
         {
-            routines.Add(routine);
+            if (!routine.IsListed)
+            {
+                routines.Add(routine);
+                routine.IsListed = true;
+            }
+
             Resume(routine);
         }
         else
@@ -51,7 +56,7 @@ internal sealed class RoutineRunner(Timekeeper time)
 
     public void ResumeDue()
     {
-        routines.RemoveAll(static routine => !routine.IsRunning);
+        routines.RemoveAll(Unlist);
         for (int i = 0, count = routines.Count; i < count; i++)
         {
             if (routines[i].Awaited is { } wait && wait != Wait.EndOfFrame && IsDue(routines[i], wait))
@@ -145,6 +150,13 @@ internal sealed class RoutineRunner(Timekeeper time)
 
         routine.Stop();
         return false;
+    }
+
+    /// <summary>Whether the routine has ended, in which case it leaves the list.</summary>
+    private static bool Unlist(Routine routine)
+    {
+        routine.IsListed = routine.IsRunning;
+        return !routine.IsListed;
     }
 
     private bool GoOn(double lateness)

@@ -48,6 +48,14 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// A call as <see cref="CallLater"/> makes it, for one that comes round again and again: made once, and started by
+    /// <see cref="DelayedCall.Start"/> each time without allocating.
+    /// </summary>
+    public DelayedCall PrepareCallLater(
+        float seconds, Action action, [CallerArgumentExpression(nameof(action))] string name = "") =>
+        new(this, seconds, action, name);
+
     internal void AttachTo(SceneObject owner)
     {
         Object = owner;

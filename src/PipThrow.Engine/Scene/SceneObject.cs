@@ -8,6 +8,20 @@ public sealed partial class SceneObject(string name)
 {
     public const string NoTag = "Untagged";
 
+    /// <summary>Room enough for the branches that come and go while a screen is open, such as a burst of confetti.</summary>
+    private const int WalkRoom = 256;
+
+    /// <summary>
+    /// The snapshots that a walk takes of what hooks may change under it, stacked: each walk adds its own at the end and
+    /// takes them off again, so that a walk within a hook leaves the outer one's in place. Both are made at the first walk,
+    /// when the first objects are shown.
+    /// </summary>
+    [ThreadStatic]
+    private static List<SceneObject>? walkedObjects;
+
+    [ThreadStatic]
+    private static List<Component>? walkedComponents;
+
     private List<SceneObject> children = [];
     private List<Component> components = [];
     private bool active = true;
@@ -100,17 +114,48 @@ public sealed partial class SceneObject(string name)
 
     internal void DestroyNow()
     {
-        var doomed = SelfAndDescendants().ToArray();
-        foreach (var sceneObject in doomed)
+        var (doomed, ending) = Walked();
+        var (firstObject, firstComponent) = (doomed.Count, ending.Count);
+        try
         {
-            sceneObject.IsShown = false;
-            sceneObject.Exists = false;
+            AddSelfAndDescendants(doomed);
+            for (var i = firstObject; i < doomed.Count; i++)
+            {
+                doomed[i].IsShown = false;
+                doomed[i].Exists = false;
+                ending.AddRange(doomed[i].components);
+            }
+
+            Parent?.children.Remove(this);
+            for (var i = firstComponent; i < ending.Count; i++)
+            {
+                ending[i].End();
+            }
+        }
+        finally
+        {
+            doomed.RemoveRange(firstObject, doomed.Count - firstObject);
+            ending.RemoveRange(firstComponent, ending.Count - firstComponent);
+        }
+    }
+
+    private static (List<SceneObject> Objects, List<Component> Components) Walked()
+    {
+        if (walkedObjects is null || walkedComponents is null)
+        {
+            (walkedObjects, walkedComponents) = (new(WalkRoom), new(2 * WalkRoom));
         }
 
-        Parent?.children.Remove(this);
-        foreach (var component in doomed.SelectMany(sceneObject => sceneObject.components).ToArray())
+        return (walkedObjects, walkedComponents);
+    }
+
+    /// <summary>In tree order, as <see cref="SelfAndDescendants"/> gives them.</summary>
+    private void AddSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in children)
         {
-            component.End();
+            child.AddSelfAndDescendants(into);
         }
     }
 
@@ -158,12 +203,23 @@ public sealed partial class SceneObject(string name)
         }
 
         // A hook may add, move or reorder children.
-        foreach (var child in children.ToArray())
+        var (snapshot, _) = Walked();
+        var first = snapshot.Count;
+        snapshot.AddRange(children);
+        var end = snapshot.Count;
+        try
         {
-            if (child.active)
+            for (var i = first; i < end; i++)
             {
-                child.NotifyComponents();
+                if (snapshot[i].active)
+                {
+                    snapshot[i].NotifyComponents();
+                }
             }
+        }
+        finally
+        {
+            snapshot.RemoveRange(first, end - first);
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class Label(string text, float fontSize) : Graphic
     private char[] written = [];
     private int writtenLength = -1;
 
+    /// <summary>The least room taken for written characters, enough for a number, so that a longer one seldom needs more.</summary>
+    private const int LeastWrittenRoom = 16;
+
     public Label(string text, float fontSize, Color color)
         : this(text, fontSize) => Color = color;
 
@@ -79,7 +82,7 @@ public sealed class Label(string text, float fontSize) : Graphic
 
         if (written.Length < characters.Length)
         {
-            written = new char[Math.Max(characters.Length, 2 * written.Length)];
+            written = new char[Math.Max(Math.Max(characters.Length, 2 * written.Length), LeastWrittenRoom)];
         }
 
         characters.CopyTo(written);

@@ -96,6 +96,16 @@ public sealed class Tween : Wait
     public void Cancel() => isCancelled = true;
 
     /// <summary>
+    /// Makes a tween ahead of its time: it stands still until <see cref="Replay"/> plays it, as if it were made then. A
+    /// motion that a screen shows a while after it opens is made with the screen, and costs nothing when it comes.
+    /// </summary>
+    public Tween Held()
+    {
+        Cancel();
+        return this;
+    }
+
+    /// <summary>
     /// Runs a tween once more, as if it were made now with its delay: from the value that the object has when it first
     /// moves, and for <paramref name="newSeconds"/> a leg when given. A move, a scale, a fade or a delayed call allocates
     /// nothing when replayed, so a motion that comes round again and again is made once.

@@ -105,16 +105,26 @@ public static class Tweening
         this SceneObject self, Func<Vector2> read, Vector2 to, float seconds, Ease ease, Action<Vector2> write) =>
         new(self, seconds, ease, new Lerp<Vector2>(read, to, write, Vector2.Lerp).Begin);
 
-    /// <summary>Reads the start anew each time that its tween begins, and keeps one way of applying a progress.</summary>
-    private sealed class Lerp<T>(Func<T> read, T to, Action<T> write, Func<T, T, float, T> between)
+    /// <summary>
+    /// Reads the start anew each time that its tween begins, and keeps one way of applying a progress, made with the tween
+    /// so that a tween's first move allocates nothing.
+    /// </summary>
+    private sealed class Lerp<T>
     {
+        private readonly Func<T> read;
+        private readonly Action<float> apply;
         private T from = default!;
-        private Action<float>? apply;
+
+        public Lerp(Func<T> read, T to, Action<T> write, Func<T, T, float, T> between)
+        {
+            this.read = read;
+            apply = progress => write(between(from, to, progress));
+        }
 
         public Action<float> Begin()
         {
             from = read();
-            return apply ??= progress => write(between(from, to, progress));
+            return apply;
         }
     }
 }

@@ -113,6 +113,27 @@ public sealed class RoutineTests : EngineTest
         AssertEvents("went on");
     }
 
+    [Fact]
+    public void A_prepared_call_keeps_the_timing_of_one_made_each_time_and_a_new_start_waits_anew()
+    {
+        var prepared = owner.PrepareCallLater(0.5f, Note("prepared"));
+        for (var round = 0; round < 2; round++)
+        {
+            prepared.Start();
+            owner.CallLater(0.5f, Note("made"));
+            World.RunUntil(() => Events.Count > 0);
+            AssertEvents("prepared", "made");
+        }
+
+        prepared.Start();
+        World.Run(0.25f);
+        prepared.Start();
+        World.Run(0.4f);
+        AssertEvents();
+        World.Run(0.2f);
+        AssertEvents("prepared");
+    }
+
     private IEnumerator<Wait> WaitFor(params Wait[] waits)
     {
         foreach (var (index, wait) in waits.Index())

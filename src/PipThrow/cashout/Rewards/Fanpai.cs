@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PipThrow;
 
 /// <summary>One card of the flip-card board.</summary>
@@ -27,8 +25,17 @@ public sealed class Fanpai : Component
     private Label awardTxt = null!;
     private Image AwardIcon = null!;
     private PanelFanPaiReward panelFanPaiReward = null!;
-    private Tween? turn;
     private bool isPaid;
+
+    // The card's motions, made with it and played when their time comes: its two turns, of which one runs at a time, the
+    // gathering, and the shake of its back's icon, which rocks about where the icon rested when it began.
+    private Tween turnDown = null!;
+    private Tween turnUp = null!;
+    private Tween gather = null!;
+    private Tween shake = null!;
+    private DelayedCall shakeAgain = null!;
+    private Tween? turn;
+    private float shakeRest;
 
     /// <summary>A card that was dealt nothing pays nothing.</summary>
     public FanPaiItemData fanPaiItemData { get; private set; } = new(0, 0);
@@ -38,13 +45,12 @@ public sealed class Fanpai : Component
     public void InitData(FanPaiItemData data)
     {
         fanPaiItemData = data;
-        Log.Error(data.ToString());
-        awardTxt.Text = Amount.Text(awardCount);
+        Log.Error(panelFanPaiReward.Describe(data));
+        Amount.Write(awardTxt, awardCount);
         AwardIcon.Enabled = data.Pays;
         if (data.Pays)
         {
-            var type = data.rewrdType.ToString(CultureInfo.InvariantCulture);
-            AwardIcon.ShowAtNativeSize(Assets.Sprite($"FanpaiImages/FanpaiReward{type}"));
+            AwardIcon.ShowAtNativeSize(panelFanPaiReward.RewardSprite(data.rewrdType));
         }
     }
 
@@ -75,7 +81,7 @@ public sealed class Fanpai : Component
         }
 
         isPaid = true;
-        TurnOver(to: 0, TurnUpSeconds);
+        TurnOver(turnUp);
         Action<float> pay = fanPaiItemData.IsDiamonds ? Payout.Diamonds : Payout.Coins;
         pay(awardCount);
         panelFanPaiReward.slider.Value += 1;
@@ -97,16 +103,21 @@ public sealed class Fanpai : Component
         AwardIcon = Object.ChildAt(nameof(AwardIcon))!.Need<Image>();
         panelFanPaiReward = Object.Nearest<PanelFanPaiReward>()!;
         backRtf.Need<Button>().Clicked += OnBtnClickCallBack;
+        Action showBackWhileTurnedAway = () => backRtf.Active = float.CosPi(Object.Yaw / 180) < 0;
+        turnDown = Object.YawTo(180, TurnDownSeconds, Ease.OutQuad).EachStep(showBackWhileTurnedAway).Then(GatherAndSpread).Held();
+        turnUp = Object.YawTo(0, TurnUpSeconds, Ease.OutQuad).EachStep(showBackWhileTurnedAway).Held();
+        gather = Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon).Held();
+        shake = IconRtf.Animate(0, ShakeVibrations, ShakeSeconds, SwingTo).Then(IconRtfShakeDelayer).Held();
+        shakeAgain = PrepareCallLater(ShakeSeconds, ShakeIcon);
     }
 
-    private void FanpaiAniDelay() => TurnOver(to: 180, TurnDownSeconds).Then(GatherAndSpread);
+    private void FanpaiAniDelay() => TurnOver(turnDown);
 
-    private void GatherAndSpread() =>
-        Object.MoveLocal(Vector2.Zero, GatherSeconds, Ease.InOutSine).ThereAndBack().Then(ShakeIcon);
+    private void GatherAndSpread() => gather.Replay();
 
     private void ShakeIcon()
     {
-        var rest = IconRtf.LocalRotation;
+        shakeRest = IconRtf.LocalRotation;
         for (var swing = 1; swing < ShakeVibrations; swing++)
         {
             var side = swing % 2 == 1 ? 1 : -1;
@@ -114,21 +125,21 @@ public sealed class Fanpai : Component
             shakeAngles[swing] = side * ShakeStrength * (1 - ((swing - 1f) / ShakeVibrations)) * strayed;
         }
 
-        IconRtf.Animate(0, ShakeVibrations, ShakeSeconds, SwingTo).Then(IconRtfShakeDelayer);
-
-        void SwingTo(float at)
-        {
-            var swing = Math.Min((int)at, ShakeVibrations - 1);
-            IconRtf.LocalRotation = rest + float.Lerp(shakeAngles[swing], shakeAngles[swing + 1], at - swing);
-        }
+        shake.Replay();
     }
 
-    private void IconRtfShakeDelayer() => CallLater(ShakeSeconds, ShakeIcon);
+    private void SwingTo(float at)
+    {
+        var swing = Math.Min((int)at, ShakeVibrations - 1);
+        IconRtf.LocalRotation = shakeRest + float.Lerp(shakeAngles[swing], shakeAngles[swing + 1], at - swing);
+    }
+
+    private void IconRtfShakeDelayer() => shakeAgain.Start();
 
     /// <summary>The back shows for as long as the card faces away.</summary>
-    private Tween TurnOver(float to, float seconds)
+    private void TurnOver(Tween way)
     {
         turn?.Cancel();
-        return turn = Object.YawTo(to, seconds, Ease.OutQuad).EachStep(() => backRtf.Active = float.CosPi(Object.Yaw / 180) < 0);
+        turn = way.Replay();
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow;
 
 /// <summary>The flip-card board: it shows its rewards, turns and shuffles them, and sells each card for a video.</summary>
@@ -14,6 +16,12 @@ public sealed class PanelFanPaiReward : CashoutWindow
     public SceneObject closeBtn = null!;
 
     private readonly List<FanPaiItemData> fanPaiItemDatas = [];
+
+    /// <summary>Each reward's line in the log, written when it is first dealt and again when it is dealt anew.</summary>
+    private readonly Dictionary<FanPaiItemData, string> descriptions = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The face of each reward type, loaded when a card is first dealt that type.</summary>
+    private readonly Dictionary<float, Sprite> rewardSprites = [];
     private bool isBigRewardDue;
 
     /// <summary>Whether every card holds the reward that it will keep.</summary>
@@ -79,12 +87,33 @@ public sealed class PanelFanPaiReward : CashoutWindow
         slider.Value = 0;
     }
 
+    internal string Describe(FanPaiItemData reward)
+    {
+        if (!descriptions.TryGetValue(reward, out var description))
+        {
+            descriptions[reward] = description = reward.ToString();
+        }
+
+        return description;
+    }
+
+    internal Sprite RewardSprite(float type)
+    {
+        if (!rewardSprites.TryGetValue(type, out var sprite))
+        {
+            var digits = type.ToString(CultureInfo.InvariantCulture);
+            rewardSprites[type] = sprite = Assets.Sprite($"FanpaiImages/FanpaiReward{digits}");
+        }
+
+        return sprite;
+    }
+
     /// <summary>Gives each card the reward at its place. A reward beyond the last card goes to none.</summary>
     private void Deal()
     {
-        foreach (var (card, reward) in fanpaiList.Zip(fanPaiItemDatas))
+        for (var i = 0; i < Math.Min(fanpaiList.Length, fanPaiItemDatas.Count); i++)
         {
-            card.InitData(reward);
+            fanpaiList[i].InitData(fanPaiItemDatas[i]);
         }
     }
 

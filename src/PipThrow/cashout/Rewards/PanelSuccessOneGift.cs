@@ -10,6 +10,9 @@ public sealed class PanelSuccessOneGift : RewardWindow
 
     private bool isClaimed;
 
+    /// <summary>The claim button's pulse, made as the gift opens and played once the button shows.</summary>
+    private Tween? claimPulse;
+
     protected override bool OffersClose => false;
 
     public void ClaimButton()
@@ -28,6 +31,7 @@ public sealed class PanelSuccessOneGift : RewardWindow
     protected override void OnStart()
     {
         base.OnStart();
+        claimPulse = Pulse(claimGiftGemBtnTrf).Held();
         CallLater(ClaimDelay, ClaimGemBtnTrfDoSaleLoop);
         Events.Umreward_first_show();
     }
@@ -35,7 +39,7 @@ public sealed class PanelSuccessOneGift : RewardWindow
     private void ClaimGemBtnTrfDoSaleLoop()
     {
         claimGiftGemBtnTrf.Active = true;
-        Pulse(claimGiftGemBtnTrf);
+        claimPulse!.Replay();
     }
 
     private void DelayShowPanelExchange()

@@ -18,7 +18,7 @@ public abstract class RewardWindow : CashoutWindow, IFrameListener
 
     public void OnFrame() => effect.Turn(-1);
 
-    protected static void Pulse(SceneObject button) =>
+    protected static Tween Pulse(SceneObject button) =>
         button.ScaleTo(PulseScale, PulseSeconds, Ease.InOutSine).ThereAndBackForever();
 
     protected override void OnStart()

@@ -33,4 +33,18 @@ public static class Amount
 
     /// <summary>As the player reads it: in the device's number format, without trailing zeros.</summary>
     public static string Text(float value) => value.ToString("0.##", CultureInfo.CurrentCulture);
+
+    /// <summary>Shows the amount in a label as <see cref="Text"/> gives it, without making a string.</summary>
+    public static void Write(Label label, float value)
+    {
+        Span<char> room = stackalloc char[64];
+        if (value.TryFormat(room, out var length, "0.##", CultureInfo.CurrentCulture))
+        {
+            label.Write(room[..length]);
+        }
+        else
+        {
+            label.Text = Text(value);
+        }
+    }
 }

@@ -12,8 +12,8 @@ public sealed partial class MainGame
 
     private static readonly Wait WhileMenuShows = Wait.While(static () => GameStatus.isMenuShowing);
 
-    /// <summary>The run of each dial, from full or from empty, made once and replayed.</summary>
-    private readonly Dictionary<(Image Dial, float From), Tween> dialRuns = [];
+    /// <summary>The run of each dial, made once and replayed whichever way it goes.</summary>
+    private readonly Dictionary<Image, DialRun> dialRuns = [];
 
     private int _timeCount;
 
@@ -105,9 +105,13 @@ public sealed partial class MainGame
     private Tween RunDial(Image dial, float from, float period)
     {
         var seconds = period * rubberBandingTime;
-        return dialRuns.TryGetValue((dial, from), out var run)
-            ? run.Replay(seconds)
-            : dialRuns[(dial, from)] = clockGroup.rotateObj.Animate(from, 1 - from, seconds, fill => dial.FillAmount = fill);
+        if (dialRuns.TryGetValue(dial, out var run))
+        {
+            run.From = from;
+            return run.Tween.Replay(seconds);
+        }
+
+        return (dialRuns[dial] = new DialRun(clockGroup.rotateObj, dial, from, seconds)).Tween;
     }
 
     private void ShowReversalClock()
@@ -144,5 +148,20 @@ public sealed partial class MainGame
         }
 
         return (fast, slow);
+    }
+
+    /// <summary>Fills a dial from full to empty or the other way; the way is read at every step.</summary>
+    private sealed class DialRun
+    {
+        public DialRun(SceneObject owner, Image dial, float from, float seconds)
+        {
+            From = from;
+            Tween = owner.Animate(0, 1, seconds, progress => dial.FillAmount = float.Lerp(From, 1 - From, progress));
+        }
+
+        /// <summary>1 runs the dial down from full, 0 up from empty.</summary>
+        public float From { get; set; }
+
+        public Tween Tween { get; }
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class StoreModel
     private readonly float[] badgeHopHeights = new float[2];
     private Tween? badgeLift;
 
+    /// <summary>Each tab's bounce now and then, in the order of the tabs.</summary>
+    private TabBounce[] tabBounces = [];
+
     /// <summary>Starts the NEW badge hopping, a second from now.</summary>
     public void TabTutorial()
     {
@@ -112,11 +115,15 @@ public sealed partial class StoreModel
     private void BounceOtherTabs()
     {
         StillTabs();
+        if (tabBounces.Length != View.storeTab.Length || tabBounces.Any(bounce => !bounce.Button.Exists))
+        {
+            tabBounces = [.. View.storeTab.Select(tab => new TabBounce(tab.tabObj))];
+        }
+
         foreach (var tab in StoreTabs.All.Where(tab => tab != nowTag))
         {
-            var button = View.storeTab[(int)tab].tabObj;
-            button.Every(tab.Pick(fruit: 11, knife: 10, wall: 9), () =>
-                button.ScaleY(1.2f, 0.24f, Ease.InOutSine).ThereAndBack().Then(() => button.ScaleY(1.1f, 0.2f).ThereAndBack()));
+            var bounce = tabBounces[(int)tab];
+            bounce.Button.Every(tab.Pick(fruit: 11, knife: 10, wall: 9), bounce.Start);
         }
     }
 
@@ -153,5 +160,22 @@ public sealed partial class StoreModel
             shadow.Position = shadow.Position with { Y = newTagShadowPos.Y };
             badge.Active = shadow.Active = false;
         }
+    }
+
+    /// <summary>A tab's bounce: a big one, then a small one. Both are made with it, and replayed each time.</summary>
+    private sealed class TabBounce
+    {
+        private readonly Tween big;
+
+        public TabBounce(SceneObject button)
+        {
+            Button = button;
+            var small = button.ScaleY(1.1f, 0.2f).ThereAndBack().Held();
+            big = button.ScaleY(1.2f, 0.24f, Ease.InOutSine).ThereAndBack().Then(() => small.Replay()).Held();
+        }
+
+        public SceneObject Button { get; }
+
+        public void Start() => big.Replay();
     }
 }
