@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace PipThrow;
@@ -10,6 +11,14 @@ public static class ModelCopy
     private static readonly Func<object, object> ShallowCopy = typeof(object)
         .GetMethod(nameof(MemberwiseClone), BindingFlags.NonPublic | BindingFlags.Instance)!
         .CreateDelegate<Func<object, object>>();
+
+    /// <summary>By type of record, the members that hold records or collections: all else is shared by the shallow copy.</summary>
+    private static readonly ConcurrentDictionary<Type, ModelMember[]> DeepMembers = new();
+    private static readonly Func<Type, ModelMember[]> FindDeepMembers = HoldsMore;
+
+    /// <summary>By type of list, whether its items are texts or values, which a copy of the list shares.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> FlatLists = new();
+    private static readonly Func<Type, bool> FindFlatLists = IsFlat;
 
     public static T Deep<T>(T model) => (T)Copy(model)!;
 
@@ -35,10 +44,16 @@ public static class ModelCopy
 
     private static IList CopyList(IList list)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        foreach (var item in list)
+        if (FlatLists.GetOrAdd(list.GetType(), FindFlatLists))
         {
-            copy.Add(Copy(item));
+            // A list of a few thousand texts is copied at once rather than item by item.
+            return (IList)Activator.CreateInstance(list.GetType(), list)!;
+        }
+
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            copy.Add(Copy(list[i]));
         }
 
         return copy;
@@ -58,14 +73,20 @@ public static class ModelCopy
     private static object CopyRecord(object record)
     {
         var copy = ShallowCopy(record);
-        foreach (var member in ModelMember.Of(record.GetType()))
+        foreach (var member in DeepMembers.GetOrAdd(record.GetType(), FindDeepMembers))
         {
-            if (member.IsWritable && member.Type != typeof(string) && !member.Type.IsValueType)
-            {
-                member.Set(copy, Copy(member.Get(record)));
-            }
+            member.Set(copy, Copy(member.Get(record)));
         }
 
         return copy;
     }
+
+    private static ModelMember[] HoldsMore(Type type) =>
+        [.. ModelMember.Of(type).Where(member => member.IsWritable && !IsShared(member.Type))];
+
+    private static bool IsShared(Type type) => type == typeof(string) || type.IsValueType;
+
+    // Only a list whose items cannot be anything else: a list of objects may hold records.
+    private static bool IsFlat(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsShared(type.GenericTypeArguments[0]);
 }
