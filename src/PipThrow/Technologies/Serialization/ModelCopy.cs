@@ -13,8 +13,9 @@ public static class ModelCopy
         .CreateDelegate<Func<object, object>>();
 
     /// <summary>By type of record, the members that hold records or collections: all else is shared by the shallow copy.</summary>
-    private static readonly ConcurrentDictionary<Type, ModelMember[]> DeepMembers = new();
-    private static readonly Func<Type, ModelMember[]> FindDeepMembers = HoldsMore;
+    /// <remarks>Null for an array, list or map, which is copied item by item.</remarks>
+    private static readonly ConcurrentDictionary<Type, ModelMember[]?> DeepMembers = new();
+    private static readonly Func<Type, ModelMember[]?> FindDeepMembers = HoldsMore;
 
     /// <summary>By type of list, whether its items are texts or values, which a copy of the list shares.</summary>
     private static readonly ConcurrentDictionary<Type, bool> FlatLists = new();
@@ -22,14 +23,22 @@ public static class ModelCopy
 
     public static T Deep<T>(T model) => (T)Copy(model)!;
 
-    private static object? Copy(object? value) => value switch
+    private static object? Copy(object? value)
     {
-        null or string or ValueType => value,
-        Array array => CopyArray(array),
-        IList list => CopyList(list),
-        IDictionary map => CopyMap(map),
-        _ => CopyRecord(value),
-    };
+        if (value is null or string or ValueType)
+        {
+            return value;
+        }
+
+        // Most of what is copied are the records of long lists, and they are told apart by their type alone.
+        return DeepMembers.GetOrAdd(value.GetType(), FindDeepMembers) is { } members ? CopyRecord(value, members)
+            : value switch
+            {
+                Array array => CopyArray(array),
+                IList list => CopyList(list),
+                _ => CopyMap((IDictionary)value),
+            };
+    }
 
     private static Array CopyArray(Array array)
     {
@@ -70,10 +79,10 @@ public static class ModelCopy
         return copy;
     }
 
-    private static object CopyRecord(object record)
+    private static object CopyRecord(object record, ModelMember[] members)
     {
         var copy = ShallowCopy(record);
-        foreach (var member in DeepMembers.GetOrAdd(record.GetType(), FindDeepMembers))
+        foreach (var member in members)
         {
             member.Set(copy, Copy(member.Get(record)));
         }
@@ -81,8 +90,9 @@ public static class ModelCopy
         return copy;
     }
 
-    private static ModelMember[] HoldsMore(Type type) =>
-        [.. ModelMember.Of(type).Where(member => member.IsWritable && !IsShared(member.Type))];
+    private static ModelMember[]? HoldsMore(Type type) =>
+        typeof(IList).IsAssignableFrom(type) || typeof(IDictionary).IsAssignableFrom(type) ? null
+        : [.. ModelMember.Of(type).Where(member => member.IsWritable && !IsShared(member.Type))];
 
     private static bool IsShared(Type type) => type == typeof(string) || type.IsValueType;
 
