@@ -50,7 +50,10 @@ public sealed class DatastoreTests : IDisposable
         game.Step();
         Assert.False(game.Preferences.Has(nameof(Note)));
 
+        // The second frame end copies the model, and a worker's text is stored at the start of the next step.
         note.value = 3;
+        game.Step();
+        note.value = 5;
         game.Step();
         Assert.Equal("""{"value":3}""", game.Preferences.GetString(nameof(Note)));
         Assert.Single(game.LogEntries, entry => entry.Text == "Save Log: Note, Count: 0");
@@ -277,6 +280,54 @@ public sealed class DatastoreTests : IDisposable
         Assert.Contains("SaveModelToDisk() :: Unable to serialize model [ Note ]", game.LogText);
     }
 
+    [Fact]
+    public void A_gathered_save_is_written_by_a_worker_and_the_newest_text_wins()
+    {
+        game.Launch().WaitsForWorkers = false;
+        var games = Store.GetModel<Games>();
+        using var releases = new ManualResetEventSlim();
+        games.hold = new Hold(() => releases.Wait(TimeSpan.FromSeconds(10)));
+        games.skus = ["older"];
+
+        Store.SaveModelToDisk<Games>();
+        game.Step(3);
+        Assert.False(game.Preferences.Has(nameof(Games)));
+
+        // A write that comes later overtakes the one that is still being written.
+        games.hold = null;
+        games.skus = ["newest"];
+        Store.SaveAllModelsToDisk();
+
+        // The older text, done at last, is dropped.
+        releases.Set();
+        game.World.Workers.WaitForAll();
+        game.Step();
+        Assert.Equal("""{"skus":["newest"],"hold":null}""", game.Preferences.GetString(nameof(Games)));
+    }
+
+    [Fact]
+    public void A_pause_writes_the_newest_values_of_a_save_still_being_written()
+    {
+        game.Launch().WaitsForWorkers = false;
+        var games = Store.GetModel<Games>();
+        using var releases = new ManualResetEventSlim();
+        games.hold = new Hold(() => releases.Wait(TimeSpan.FromSeconds(10)));
+        games.skus = ["older"];
+        Store.SaveModelToDisk<Games>();
+        game.Step(2);
+
+        games.hold = null;
+        games.skus = ["newest"];
+        game.Pause();
+        releases.Set();
+        game.World.Workers.WaitForAll();
+        game.Resume();
+        game.Step();
+
+        Assert.Equal("""{"skus":["newest"],"hold":null}""", new Preferences(game.Folder.Path, game.World.Host.Log).GetString(nameof(Games)));
+        Assert.Equal("""{"skus":["newest"],"hold":null}""", game.Preferences.GetString(nameof(Games)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -391,5 +442,24 @@ public sealed class DatastoreTests : IDisposable
     private sealed class Note
     {
         public float value;
+    }
+
+    private sealed class Games
+    {
+        public List<string> skus = [];
+        public Hold? hold;
+    }
+
+    /// <summary>Holds up whoever writes it out until the test lets it go.</summary>
+    private sealed class Hold(Action wait)
+    {
+        public int Held
+        {
+            get
+            {
+                wait();
+                return 0;
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace PipThrow;
 
 public sealed partial class QMDatastore
@@ -8,11 +10,18 @@ public sealed partial class QMDatastore
     /// <summary>The disk refused to make the folder in this launch, and is not asked again.</summary>
     private bool isFolderRefused;
 
+    /// <summary>
+    /// By class name, the delayed saves that a worker is writing. Only the latest save of a model may store its text:
+    /// any write that comes after it, or a delete, takes the model out, and the older text is then dropped.
+    /// </summary>
+    private readonly Dictionary<string, InFlight> inFlight = [];
+
     public override void _OnAppPause(bool pauseStatus)
     {
         if (pauseStatus)
         {
             SaveAllModelsToDisk();
+            FinishInFlight();
             ReportWrites();
         }
     }
@@ -103,18 +112,72 @@ public sealed partial class QMDatastore
             yield return Wait.Seconds(waitSecond);
         }
 
-        SaveBufferToDisk();
+        SaveBufferOnWorkers();
         isStartSave = false;
     }
 
-    private void Write(object model)
+    /// <summary>
+    /// As <see cref="SaveBufferToDisk"/>, but only a copy of each model is made in the frame: a worker writes its text,
+    /// which the step that takes the result stores. A list of thousands of games takes tens of milliseconds to write.
+    /// </summary>
+    private void SaveBufferOnWorkers()
+    {
+        foreach (var model in waitToSaveDataModels.Values)
+        {
+            WriteOnWorker(model);
+        }
+
+        waitToSaveDataModels.Clear();
+    }
+
+    private void WriteOnWorker(object model)
     {
         var name = model.GetType().Name;
         var began = BeginAccess(name, isWrite: true);
+        object copy;
         try
         {
-            MakeFolder();
-            var text = QMKey.QMDatastoreSaveAsXml ? ModelXml.Write(model, model.GetType()) : ModelJson.Write(model);
+            copy = ModelCopy.Deep(model);
+        }
+        catch (Exception error) when (error is MissingMethodException or TargetInvocationException or MemberAccessException)
+        {
+            EndAccess(name, isWrite: true, began);
+            Write(model); // A model that cannot be copied is written in the frame, as it always was.
+            return;
+        }
+
+        MakeFolder();
+        var save = new InFlight(copy, QMKey.QMDatastoreSaveAsXml);
+        inFlight[name] = save;
+        App.Workers.Run(() => save.Serialise(), outcome => Store(name, save, outcome));
+        EndAccess(name, isWrite: true, began);
+    }
+
+    /// <summary>Stores what a worker wrote, unless a later write or a delete has come since.</summary>
+    private void Store(string name, InFlight save, (string? Text, string? Error) outcome)
+    {
+        if (ReferenceEquals(inFlight.GetValueOrDefault(name), save))
+        {
+            inFlight.Remove(name);
+            Stored(name, outcome);
+        }
+    }
+
+    /// <summary>The world stops stepping at a pause, and may never step again, so what the workers still write is written now.</summary>
+    private void FinishInFlight()
+    {
+        foreach (var (name, save) in inFlight.ToArray())
+        {
+            inFlight.Remove(name);
+            Stored(name, save.Serialise());
+        }
+    }
+
+    private void Stored(string name, (string? Text, string? Error) outcome)
+    {
+        try
+        {
+            var text = outcome.Text ?? throw new NotSupportedException(outcome.Error);
             App.Preferences.Set(name, text);
             CommitIfDue();
             Trace($"--- SetString Succed ---  StringLength = {text.Length}");
@@ -124,7 +187,15 @@ public sealed partial class QMDatastore
         {
             Log.Error($"[QMDatastore] SaveModelToDisk() :: Unable to serialize model [ {name} ], error={error.Message}");
         }
+    }
 
+    private void Write(object model)
+    {
+        var name = model.GetType().Name;
+        var began = BeginAccess(name, isWrite: true);
+        inFlight.Remove(name); // What a worker writes is older than this.
+        MakeFolder();
+        Stored(name, InFlight.Serialise(model, QMKey.QMDatastoreSaveAsXml));
         EndAccess(name, isWrite: true, began);
     }
 
@@ -155,6 +226,25 @@ public sealed partial class QMDatastore
         {
             saveDataLastTimeInSeconds = (int)appTime;
             App.Preferences.Commit();
+        }
+    }
+}
+
+/// <summary>A delayed save that a worker writes, from a copy that nothing else touches.</summary>
+internal sealed class InFlight(object copy, bool asXml)
+{
+    public (string? Text, string? Error) Serialise() => Serialise(copy, asXml);
+
+    /// <summary>The text, or else the reason that there is none.</summary>
+    public static (string? Text, string? Error) Serialise(object model, bool asXml)
+    {
+        try
+        {
+            return (asXml ? ModelXml.Write(model, model.GetType()) : ModelJson.Write(model), null);
+        }
+        catch (Exception error)
+        {
+            return (null, error.Message);
         }
     }
 }

@@ -91,6 +91,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         datamodels.Clear();
         repairs.Clear();
         waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
+        inFlight.Clear();
         App.Preferences.Clear();
         Init();
     }
@@ -107,6 +108,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         datamodels.Remove(name);
         repairs.Remove(name);
         waitToSaveDataModels.Remove(typeof(T).FullName!);
+        inFlight.Remove(name);
     }
 
     public void _PrintModelFromCache<T>()

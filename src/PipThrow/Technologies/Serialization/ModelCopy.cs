@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace PipThrow;
@@ -11,16 +12,33 @@ public static class ModelCopy
         .GetMethod(nameof(MemberwiseClone), BindingFlags.NonPublic | BindingFlags.Instance)!
         .CreateDelegate<Func<object, object>>();
 
+    /// <summary>By type of record, the members that hold records or collections: all else is shared by the shallow copy.</summary>
+    /// <remarks>Null for an array, list or map, which is copied item by item.</remarks>
+    private static readonly ConcurrentDictionary<Type, ModelMember[]?> DeepMembers = new();
+    private static readonly Func<Type, ModelMember[]?> FindDeepMembers = HoldsMore;
+
+    /// <summary>By type of list, whether its items are texts or values, which a copy of the list shares.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> FlatLists = new();
+    private static readonly Func<Type, bool> FindFlatLists = IsFlat;
+
     public static T Deep<T>(T model) => (T)Copy(model)!;
 
-    private static object? Copy(object? value) => value switch
+    private static object? Copy(object? value)
     {
-        null or string or ValueType => value,
-        Array array => CopyArray(array),
-        IList list => CopyList(list),
-        IDictionary map => CopyMap(map),
-        _ => CopyRecord(value),
-    };
+        if (value is null or string or ValueType)
+        {
+            return value;
+        }
+
+        // Most of what is copied are the records of long lists, and they are told apart by their type alone.
+        return DeepMembers.GetOrAdd(value.GetType(), FindDeepMembers) is { } members ? CopyRecord(value, members)
+            : value switch
+            {
+                Array array => CopyArray(array),
+                IList list => CopyList(list),
+                _ => CopyMap((IDictionary)value),
+            };
+    }
 
     private static Array CopyArray(Array array)
     {
@@ -35,10 +53,16 @@ public static class ModelCopy
 
     private static IList CopyList(IList list)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        foreach (var item in list)
+        if (FlatLists.GetOrAdd(list.GetType(), FindFlatLists))
         {
-            copy.Add(Copy(item));
+            // A list of a few thousand texts is copied at once rather than item by item.
+            return (IList)Activator.CreateInstance(list.GetType(), list)!;
+        }
+
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            copy.Add(Copy(list[i]));
         }
 
         return copy;
@@ -55,17 +79,24 @@ public static class ModelCopy
         return copy;
     }
 
-    private static object CopyRecord(object record)
+    private static object CopyRecord(object record, ModelMember[] members)
     {
         var copy = ShallowCopy(record);
-        foreach (var member in ModelMember.Of(record.GetType()))
+        foreach (var member in members)
         {
-            if (member.IsWritable && member.Type != typeof(string) && !member.Type.IsValueType)
-            {
-                member.Set(copy, Copy(member.Get(record)));
-            }
+            member.Set(copy, Copy(member.Get(record)));
         }
 
         return copy;
     }
+
+    private static ModelMember[]? HoldsMore(Type type) =>
+        typeof(IList).IsAssignableFrom(type) || typeof(IDictionary).IsAssignableFrom(type) ? null
+        : [.. ModelMember.Of(type).Where(member => member.IsWritable && !IsShared(member.Type))];
+
+    private static bool IsShared(Type type) => type == typeof(string) || type.IsValueType;
+
+    // Only a list whose items cannot be anything else: a list of objects may hold records.
+    private static bool IsFlat(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsShared(type.GenericTypeArguments[0]);
 }
