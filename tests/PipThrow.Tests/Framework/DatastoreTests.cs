@@ -280,16 +280,22 @@ public sealed class DatastoreTests : IDisposable
         Assert.Contains("SaveModelToDisk() :: Unable to serialize model [ Note ]", game.LogText);
     }
 
-    [Fact]
-    public void A_gathered_save_is_written_by_a_worker_and_the_newest_text_wins()
+    /// <summary>Asks for a gathered save of a model whose writing waits until it is released.</summary>
+    private Games StartHeldSave(ManualResetEventSlim releases)
     {
         game.Launch().WaitsForWorkers = false;
         var games = Store.GetModel<Games>();
-        using var releases = new ManualResetEventSlim();
         games.hold = new Hold(() => releases.Wait(TimeSpan.FromSeconds(10)));
         games.skus = ["older"];
-
         Store.SaveModelToDisk<Games>();
+        return games;
+    }
+
+    [Fact]
+    public void A_gathered_save_is_written_by_a_worker_and_the_newest_text_wins()
+    {
+        using var releases = new ManualResetEventSlim();
+        var games = StartHeldSave(releases);
         game.Step(3);
         Assert.False(game.Preferences.Has(nameof(Games)));
 
@@ -308,12 +314,8 @@ public sealed class DatastoreTests : IDisposable
     [Fact]
     public void A_pause_writes_the_newest_values_of_a_save_still_being_written()
     {
-        game.Launch().WaitsForWorkers = false;
-        var games = Store.GetModel<Games>();
         using var releases = new ManualResetEventSlim();
-        games.hold = new Hold(() => releases.Wait(TimeSpan.FromSeconds(10)));
-        games.skus = ["older"];
-        Store.SaveModelToDisk<Games>();
+        var games = StartHeldSave(releases);
         game.Step(2);
 
         games.hold = null;
