@@ -103,6 +103,25 @@ public sealed class ModelMappingTests
         parts = [new Part { sizes = [1.5f, 2] }],
     };
 
+    [Fact]
+    public void A_copy_shares_nothing_that_a_change_can_reach()
+    {
+        var games = new QMCrossSellDb { appData = [new CsAppData { sku = "pear", impressionCount = 2 }, null!] };
+        var record = new Nest { items = [new Leaf { n = 1 }, new Branch { n = 2, leaves = [new Leaf { n = 3 }] }] };
+        var (gamesBefore, recordBefore) = (ModelJson.Write(games), ModelJson.Write(record));
+
+        var (gamesCopy, recordCopy) = (ModelCopy.Deep(games), ModelCopy.Deep(record));
+        Assert.Equal(gamesBefore, ModelJson.Write(gamesCopy));
+        Assert.Equal(recordBefore, ModelJson.Write(recordCopy));
+        gamesCopy.appData[0].impressionCount = 9;
+        gamesCopy.appData.Add(new CsAppData());
+        ((Branch)recordCopy.items[1]).leaves[0].n = 9;
+        recordCopy.items[0].n = 9;
+
+        Assert.Equal((2, 2), (games.appData.Count, games.appData[0].impressionCount));
+        Assert.Equal((1, 3), (record.items[0].n, ((Branch)record.items[1]).leaves[0].n));
+    }
+
     private static string StandardXml(Sample sample)
     {
         var text = new StringWriter();
@@ -134,5 +153,20 @@ public sealed class ModelMappingTests
     public sealed class Part
     {
         public List<float> sizes = [];
+    }
+
+    public sealed class Nest
+    {
+        public List<Leaf> items = [];
+    }
+
+    public class Leaf
+    {
+        public int n;
+    }
+
+    public sealed class Branch : Leaf
+    {
+        public List<Leaf> leaves = [];
     }
 }

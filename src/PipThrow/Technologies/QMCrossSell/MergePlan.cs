@@ -19,6 +19,12 @@ internal sealed class MergePlan
     /// <summary>The entries to append to the saved list, in order.</summary>
     public List<CsAppData> NewEntries { get; } = [];
 
+    /// <summary>
+    /// The saved games whose rotation limit the configuration may raise. A limit moves only by its game's limit in the
+    /// configuration, so where that is positive a limit that was already as high when the plan was made stays so.
+    /// </summary>
+    public List<CsApp> Raised { get; } = [];
+
     /// <summary>The skus of the priority list that the configuration does not describe, in order.</summary>
     public List<string> Unconfigured { get; } = [];
 
@@ -54,14 +60,20 @@ internal sealed class MergePlan
                 continue;
             }
 
-            if (!entries.TryGetValue(sku, out var appData))
+            var isSaved = entries.TryGetValue(sku, out var appData);
+            if (!isSaved)
             {
                 appData = new CsAppData { sku = sku, currentRotationLimit = appConfig.rotationLimit };
                 entries.Add(sku, appData);
                 plan.NewEntries.Add(appData);
             }
 
-            plan.Apps.Add(new CsApp(appData, appConfig));
+            var app = new CsApp(appData!, appConfig);
+            plan.Apps.Add(app);
+            if (isSaved && (app.appData.currentRotationLimit < appConfig.rotationLimit || appConfig.rotationLimit < 0))
+            {
+                plan.Raised.Add(app);
+            }
         }
 
         return plan;

@@ -105,7 +105,7 @@ public sealed partial class QMCrossSell
         }
 
         db.appData.AddRange(plan.NewEntries);
-        foreach (var app in plan.Apps)
+        foreach (var app in plan.Raised)
         {
             app.appData.currentRotationLimit = Math.Max(app.appData.currentRotationLimit, app.appConfig.rotationLimit);
         }

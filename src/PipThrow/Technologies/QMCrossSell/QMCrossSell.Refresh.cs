@@ -6,6 +6,9 @@ public sealed partial class QMCrossSell
     private const string ConfigStep = Tag + ":: DownloadAndLoadConfig";
     private const string ImagesStep = Tag + ":: DownloadAdImagesIfNeeded";
 
+    /// <summary>How many games the image routine looks at in one step; a list of thousands takes several steps.</summary>
+    private const int GamesLookedAtPerStep = 1000;
+
     private bool AppResumeRoutineLock;
 
     /// <summary>How the configuration that was just downloaded joins the saved entries, worked out with its reading.</summary>
@@ -138,9 +141,15 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        var downloads = 0;
+        var (downloads, lookedAt) = (0, 0);
         foreach (var app in apps)
         {
+            if (++lookedAt == GamesLookedAtPerStep)
+            {
+                lookedAt = 0;
+                yield return Wait.NextFrame;
+            }
+
             if (ImageWantedBy(app) is not var (address, hash))
             {
                 continue;

@@ -17,9 +17,15 @@ public static class ModelCopy
     private static readonly ConcurrentDictionary<Type, ModelMember[]?> DeepMembers = new();
     private static readonly Func<Type, ModelMember[]?> FindDeepMembers = HoldsMore;
 
-    /// <summary>By type of list, whether its items are texts or values, which a copy of the list shares.</summary>
-    private static readonly ConcurrentDictionary<Type, bool> FlatLists = new();
-    private static readonly Func<Type, bool> FindFlatLists = IsFlat;
+    /// <summary>
+    /// By type of list, how a copy is made at once rather than item by item: one that shares its items when they are
+    /// texts or values, one that copies each item shallowly when they are records of texts and values alone; else null.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Type, Func<IList, IList>?> WholeListCopies = new();
+    private static readonly Func<Type, Func<IList, IList>?> FindWholeListCopy = WholeListCopyOf;
+
+    private static readonly MethodInfo CopyFlatRecordsMethod =
+        typeof(ModelCopy).GetMethod(nameof(CopyFlatRecords), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public static T Deep<T>(T model) => (T)Copy(model)!;
 
@@ -53,10 +59,10 @@ public static class ModelCopy
 
     private static IList CopyList(IList list)
     {
-        if (FlatLists.GetOrAdd(list.GetType(), FindFlatLists))
+        // The saved lists run to thousands of texts or small records, which need no look at each item's type.
+        if (WholeListCopies.GetOrAdd(list.GetType(), FindWholeListCopy) is { } copyWhole)
         {
-            // A list of a few thousand texts is copied at once rather than item by item.
-            return (IList)Activator.CreateInstance(list.GetType(), list)!;
+            return copyWhole(list);
         }
 
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
@@ -96,7 +102,36 @@ public static class ModelCopy
 
     private static bool IsShared(Type type) => type == typeof(string) || type.IsValueType;
 
-    // Only a list whose items cannot be anything else: a list of objects may hold records.
-    private static bool IsFlat(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsShared(type.GenericTypeArguments[0]);
+    // Only a list whose items cannot be anything else: a list of objects may hold records, and a list of an open record
+    // type may hold records of a type that holds more.
+    private static Func<IList, IList>? WholeListCopyOf(Type type)
+    {
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>))
+        {
+            return null;
+        }
+
+        var item = type.GenericTypeArguments[0];
+        if (IsShared(item))
+        {
+            return list => (IList)Activator.CreateInstance(type, list)!;
+        }
+
+        return item.IsSealed && !item.IsArray && DeepMembers.GetOrAdd(item, FindDeepMembers) is { Length: 0 }
+            ? CopyFlatRecordsMethod.MakeGenericMethod(item).CreateDelegate<Func<IList, IList>>()
+            : null;
+    }
+
+    private static IList CopyFlatRecords<T>(IList list)
+        where T : class
+    {
+        var items = (List<T>)list;
+        var copy = new List<T>(items.Count);
+        foreach (var item in items)
+        {
+            copy.Add(item is null ? item! : (T)ShallowCopy(item));
+        }
+
+        return copy;
+    }
 }
