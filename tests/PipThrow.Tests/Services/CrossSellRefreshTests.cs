@@ -33,17 +33,17 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     [Fact]
     public void A_list_of_thousands_is_looked_through_a_thousand_games_a_step_and_skips_none()
     {
-        // The second image is the thousandth game, where a step ends, and the third lies two steps further on.
-        var others = Enumerable.Range(1, 1997).Select(number => new CsAppConfig { sku = $"x{number}", rotationLimit = 2 });
-        Server.Apps.InsertRange(1, others.Take(998));
-        Server.Apps.InsertRange(1000, others.Skip(998));
+        // A thousand games without images after each image: the next image is the first game of the next step's look.
+        var others = Enumerable.Range(1, 2000).Select(number => new CsAppConfig { sku = $"x{number}", rotationLimit = 2 });
+        Server.Apps.InsertRange(1, others.Take(1000));
+        Server.Apps.InsertRange(1002, others.Skip(1000));
         Server.Priorities = ["*: " + string.Join(", ", Server.Apps.Select(app => app.sku))];
 
         Launch();
 
         var images = Server.Http.Requests.Where(each => each.Method == "GET").Select(image => image.Path);
         Assert.Equal(["/ads/a.png", "/ads/b.png", "/ads/c.png"], images);
-        Assert.Equal((1000, 2000), (Server.Apps.FindIndex(app => app.sku == "b") + 1, Server.Apps.FindIndex(app => app.sku == "c") + 1));
+        Assert.Equal([0, 1001, 2002], ((string[])["a", "b", "c"]).Select(sku => Server.Apps.FindIndex(app => app.sku == sku)));
     }
 
     [Fact]

@@ -141,19 +141,21 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        var (downloads, lookedAt) = (0, 0);
-        foreach (var app in apps)
+        var (downloads, place) = (0, 0);
+        while (place < apps.Count)
         {
-            if (++lookedAt == GamesLookedAtPerStep)
+            place = NextWantingAnImage(apps, place, out var wanted);
+            if (wanted is not var (app, address, hash))
             {
-                lookedAt = 0;
-                yield return Wait.NextFrame;
-            }
+                if (place < apps.Count)
+                {
+                    yield return Wait.NextFrame;
+                }
 
-            if (ImageWantedBy(app) is not var (address, hash))
-            {
                 continue;
             }
+
+            place++;
 
             Trace($"{ImagesStep} () :: Downloading [ {address} ]...");
             var request = App.Web.Get(address);
@@ -202,6 +204,26 @@ public sealed partial class QMCrossSell
 
         PrepareNextAd();
         Trace($"{Tag}:: Download Images rountine completed! Downloaded [ {downloads} ] images.\n");
+    }
+
+    /// <summary>
+    /// The place of the first game from <paramref name="start"/> on that needs an image it does not have, looking at
+    /// <see cref="GamesLookedAtPerStep"/> games at most; else the place where the look ended.
+    /// </summary>
+    private int NextWantingAnImage(List<CsApp> apps, int start, out (CsApp App, string Address, string Hash)? wanted)
+    {
+        var end = Math.Min(apps.Count, start + GamesLookedAtPerStep);
+        for (var place = start; place < end; place++)
+        {
+            if (ImageWantedBy(apps[place]) is var (address, hash))
+            {
+                wanted = (apps[place], address, hash);
+                return place;
+            }
+        }
+
+        wanted = null;
+        return end;
     }
 
     /// <summary>The image that a game needs and does not have yet, if any.</summary>
