@@ -15,9 +15,6 @@ public sealed class Preferences
     private readonly Dictionary<string, PreferenceValue> values;
     private bool hasChanges;
 
-    /// <summary>The commit that a worker is writing, if any.</summary>
-    private Job<bool>? writing;
-
     public Preferences(string folder, Logbook log)
     {
         this.log = log;
@@ -72,79 +69,17 @@ public sealed class Preferences
     /// <summary>Writes the changes, if any. False when the disk refused: they are then kept for the next commit.</summary>
     public bool Commit()
     {
-        // A write under way lands first, so that its older entries never replace these.
-        if (writing is { } job)
+        if (hasChanges)
         {
-            ((IAsyncResult)job.Task).AsyncWaitHandle.WaitOne();
-            TakeOutcome(job, ((Task<bool>)job.Task).Result);
-        }
-
-        if (hasChanges && WriteFiles(values))
-        {
-            hasChanges = false;
+            var bytes = PreferenceFile.Encode(values);
+            if (main.Write(bytes))
+            {
+                hasChanges = false;
+                lastGood.Write(bytes);
+            }
         }
 
         return !hasChanges;
-    }
-
-    /// <summary>
-    /// As <see cref="Commit"/>, but a worker encodes and writes the entries: a step only copies the table, whose texts
-    /// never change. While one such write is under way another is not begun, and the changes wait for the next commit.
-    /// </summary>
-    public void CommitInBackground(Workers workers)
-    {
-        if (writing is { Task: Task<bool> { IsCompleted: true } written } finished)
-        {
-            TakeOutcome(finished, written.Result);
-        }
-
-        if (!hasChanges || writing is not null)
-        {
-            return;
-        }
-
-        var entries = new Dictionary<string, PreferenceValue>(values);
-        hasChanges = false;
-        Job<bool>? job = null;
-        job = workers.Run(() => WriteFilesSafely(entries), written => TakeOutcome(job!, written));
-        writing = job;
-    }
-
-    /// <summary>Entries that did not reach the disk are changes still; the outcome may be taken twice.</summary>
-    private void TakeOutcome(Job<bool> job, bool written)
-    {
-        if (writing == job)
-        {
-            hasChanges |= !written;
-            writing = null;
-        }
-    }
-
-    /// <summary>The disk's refusal is logged and gives false.</summary>
-    private bool WriteFiles(Dictionary<string, PreferenceValue> entries)
-    {
-        var bytes = PreferenceFile.Encode(entries);
-        if (!main.Write(bytes))
-        {
-            return false;
-        }
-
-        lastGood.Write(bytes);
-        return true;
-    }
-
-    /// <summary>On a worker, where nothing may be thrown: an entry that cannot be encoded is logged like a refusal.</summary>
-    private bool WriteFilesSafely(Dictionary<string, PreferenceValue> entries)
-    {
-        try
-        {
-            return WriteFiles(entries);
-        }
-        catch (Exception error)
-        {
-            log.Write(LogLevel.Error, $"{FileName} could not be saved: {error.Message}");
-            return false;
-        }
     }
 
     private void Put(string key, PreferenceValue value)

@@ -95,31 +95,6 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(4, new Preferences(inner, log).GetInt("stage"));
     }
 
-    [Fact]
-    public void A_commit_on_a_worker_lands_before_any_later_commit_and_one_that_the_disk_refused_is_made_again()
-    {
-        var (workers, inner) = (new Workers(), folder["inner"]);
-        var preferences = new Preferences(inner, log);
-        preferences.Set("stage", 3);
-        preferences.CommitInBackground(workers);
-        preferences.Set("stage", 4);
-        Assert.True(preferences.Commit());
-        workers.WaitForAll();
-        Assert.Equal(4, new Preferences(inner, log).GetInt("stage"));
-
-        Directory.Move(inner, inner + "-away");
-        File.WriteAllText(inner, "A file where the folder was");
-        preferences.Set("stage", 5);
-        preferences.CommitInBackground(workers);
-        workers.WaitForAll();
-        File.Delete(inner);
-        Directory.Move(inner + "-away", inner);
-
-        Assert.Equal(LogLevel.Error, Assert.Single(logged).Level);
-        Assert.True(preferences.Commit());
-        Assert.Equal(5, new Preferences(inner, log).GetInt("stage"));
-    }
-
     /// <summary>How the main file may be kept from use: missing, or set aside by a commit that a kill stopped, and so on.</summary>
     [Theory]
     [InlineData("missing")]

@@ -225,7 +225,7 @@ public sealed partial class QMDatastore
         if (appTime - saveDataLastTimeInSeconds > saveDataIntervalTimeInSeconds)
         {
             saveDataLastTimeInSeconds = (int)appTime;
-            App.Preferences.CommitInBackground(App.Workers);
+            App.Preferences.Commit();
         }
     }
 }
