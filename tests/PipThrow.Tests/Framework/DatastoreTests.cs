@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -430,6 +431,35 @@ public sealed class DatastoreTests : IDisposable
     {
         File.WriteAllText(game.Folder[Preferences.FileName], preferences);
         game.KillAndRelaunch();
+    }
+
+    /// <summary>A member that such a model forgot would keep, in every save after the first, the value of the first.</summary>
+    [Fact]
+    public void A_model_that_copies_itself_for_its_saves_copies_every_saved_member()
+    {
+        var copiedInPlace = typeof(ICopiedInPlace).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ICopiedInPlace)));
+        foreach (var type in copiedInPlace)
+        {
+            var (model, copy) = (Activator.CreateInstance(type)!, Activator.CreateInstance(type)!);
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => !field.IsInitOnly);
+            foreach (var (field, number) in fields.Select((field, index) => (field, index + 1)))
+            {
+                field.SetValue(model, field.FieldType switch
+                {
+                    var text when text == typeof(string) => $"text {number}",
+                    var real when real == typeof(float) => number + 0.5f,
+                    var whole when whole == typeof(int) => number,
+                    var wide when wide == typeof(long) => (long)number,
+                    var flag when flag == typeof(bool) => true,
+                    var date when date == typeof(DateTime) => new DateTime(2020, 1, number, 0, 0, 0, DateTimeKind.Utc),
+                    _ => throw new NotSupportedException($"Give {type.Name}.{field.Name} a value of its type here."),
+                });
+            }
+
+            ((ICopiedInPlace)model).CopyTo(copy);
+            Assert.Equal(ModelJson.Write(model), ModelJson.Write(copy));
+        }
     }
 
     private bool SaveIsCommittedAt(float appTime)
