@@ -37,6 +37,20 @@ public sealed class DatastoreTests : IDisposable
     }
 
     [Fact]
+    public void A_gathered_save_that_is_due_to_commit_has_a_worker_write_the_file()
+    {
+        game.Launch().Step(5);
+
+        // The next step saves the statistics for the new minute, and their text goes to a worker, then the file.
+        TechMgr.Stats.db.appTimeInSeconds = 100;
+        game.Step(4);
+
+        var onDisk = new Preferences(game.Folder.Path, game.World.Host.Log).GetString(nameof(QMStatsDb));
+        Assert.Equal(1, ModelJson.Read<QMStatsDb>(onDisk)!.lastCallbackMinute);
+        Assert.Equal(game.Preferences.GetString(nameof(QMStatsDb)), onDisk);
+    }
+
+    [Fact]
     public void Queued_saves_become_one_write_two_frame_ends_after_the_last_request()
     {
         QMKey.EnableQMDatastoreCountLog = true;

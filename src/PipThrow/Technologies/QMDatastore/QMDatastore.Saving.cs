@@ -26,6 +26,9 @@ public sealed partial class QMDatastore
     /// <summary>The wait of a gathered save, made once.</summary>
     private PreparedRoutine? gatheredSave;
 
+    /// <summary>Writes the preference file from a copy of its entries, for a commit that a gathered save makes.</summary>
+    private Job<bool>? committing;
+
     public override void _OnAppPause(bool pauseStatus)
     {
         if (pauseStatus)
@@ -189,7 +192,7 @@ public sealed partial class QMDatastore
         if (ReferenceEquals(inFlight.GetValueOrDefault(name), save))
         {
             inFlight.Remove(name);
-            Stored(name, outcome);
+            Stored(name, outcome, isGathered: true);
         }
 
         // No worker reads its copy any more.
@@ -209,13 +212,13 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void Stored(string name, (string? Text, string? Error) outcome)
+    private void Stored(string name, (string? Text, string? Error) outcome, bool isGathered = false)
     {
         try
         {
             var text = outcome.Text ?? throw new NotSupportedException(outcome.Error);
             App.Preferences.Set(name, text);
-            CommitIfDue();
+            CommitIfDue(isGathered);
             if (LogEnabled)
             {
                 Trace($"--- SetString Succed ---  StringLength = {text.Length}");
@@ -260,13 +263,26 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void CommitIfDue()
+    /// <summary>
+    /// A gathered save, such as the statistics' every minute, leaves the writing of the file to a worker; any other save
+    /// commits at once, as a pause must.
+    /// </summary>
+    private void CommitIfDue(bool isGathered)
     {
         var appTime = TechMgr.Stats.AppTimeInSeconds;
-        if (appTime - saveDataLastTimeInSeconds > saveDataIntervalTimeInSeconds)
+        if (appTime - saveDataLastTimeInSeconds <= saveDataIntervalTimeInSeconds)
         {
-            saveDataLastTimeInSeconds = (int)appTime;
+            return;
+        }
+
+        saveDataLastTimeInSeconds = (int)appTime;
+        if (!isGathered || committing is { IsDone: false })
+        {
             App.Preferences.Commit();
+        }
+        else if (App.Preferences.CopyChanges())
+        {
+            App.Workers.Run(committing ??= App.Workers.Prepare(App.Preferences.WriteCopy));
         }
     }
 }
