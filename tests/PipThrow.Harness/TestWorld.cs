@@ -13,6 +13,11 @@ public partial class TestWorld : IDisposable
     private readonly Random seeds;
     private World.Visit visit;
 
+    // What the harness itself allocates on the stepping thread while it notes what the game did, which a step's cost
+    // leaves out: its lists grow now and then, whichever step it happens in.
+    private int steppingThread;
+    private long ownBytes;
+
     public TestWorld(int seed = 1)
     {
         seeds = new Random(seed);
@@ -74,9 +79,10 @@ public partial class TestWorld : IDisposable
             Steps++;
             Calendar.Advance(TimeSpan.FromSeconds(Clock.StepSeconds));
             World.Host.Mixer.Advance(Clock.StepSeconds);
+            (steppingThread, ownBytes) = (Environment.CurrentManagedThreadId, 0);
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             World.Step(Clock.StepSeconds, Display);
-            StepCost?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+            StepCost?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated - ownBytes);
             ThrowOnLoggedException();
         }
     }
@@ -136,7 +142,12 @@ public partial class TestWorld : IDisposable
         var logbook = new Logbook(Folder["log.txt"], Calendar);
         logbook.Written += Note;
         var mixer = new Mixer();
-        mixer.Started += voice => Sounds.Add(voice.Clip?.Name ?? "");
+        mixer.Started += voice =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sounds.Add(voice.Clip?.Name ?? "");
+            CountOwn(before);
+        };
         var preferences = new Preferences(Folder.Path, logbook);
         var random = new Random(seeds.Next());
         World = new World(
@@ -153,10 +164,22 @@ public partial class TestWorld : IDisposable
 
     private void Note(LogEntry entry)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         log.Enqueue(entry);
         if (entry.Level == LogLevel.Exception)
         {
             exceptions.Enqueue(entry);
+        }
+
+        CountOwn(before);
+    }
+
+    /// <summary>Leaves what the harness allocated since then out of the step's cost, if the step's thread allocated it.</summary>
+    private void CountOwn(long before)
+    {
+        if (Environment.CurrentManagedThreadId == steppingThread)
+        {
+            ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 

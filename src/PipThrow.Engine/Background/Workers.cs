@@ -8,6 +8,9 @@ public sealed class Workers
 {
     private readonly List<Job> running = [];
 
+    /// <summary>The finished jobs that one step hands over, kept so that handing them over allocates nothing.</summary>
+    private readonly List<Job> finished = [];
+
     /// <summary>Whether any job has yet to be handed over.</summary>
     public bool IsBusy => running.Count > 0;
 
@@ -15,9 +18,22 @@ public sealed class Workers
     /// Starts the work now. When it is done, <paramref name="whenDone"/> is called with its result inside a step, unless
     /// the work threw. Work that can fail in an expected way gives its failure as a value rather than throwing.
     /// </summary>
-    public Job<T> Run<T>(Func<T> work, Action<T>? whenDone = null)
+    public Job<T> Run<T>(Func<T> work, Action<T>? whenDone = null) => Run(Prepare(work, whenDone));
+
+    /// <summary>A job as <see cref="Run{T}(Func{T}, Action{T})"/> makes it, for work that comes round again and again: made
+    /// once, not started, and started by <see cref="Run{T}(Job{T})"/> each time without allocating.</summary>
+    public Job<T> Prepare<T>(Func<T> work, Action<T>? whenDone = null) => new(work, whenDone);
+
+    /// <summary>Starts a prepared job again.</summary>
+    /// <exception cref="InvalidOperationException">It has not yet been handed over since it was last started.</exception>
+    public Job<T> Run<T>(Job<T> job)
     {
-        var job = new Job<T>(Task.Run(work), whenDone);
+        if (job.IsQueued)
+        {
+            throw new InvalidOperationException("A job cannot start again before its outcome has been handed over.");
+        }
+
+        job.Begin();
         running.Add(job);
         return job;
     }
@@ -27,30 +43,36 @@ public sealed class Workers
     {
         for (var i = 0; i < running.Count; i++)
         {
-            ((IAsyncResult)running[i].Task).AsyncWaitHandle.WaitOne();
+            running[i].WaitForWork();
         }
     }
 
     /// <summary>Hands over the finished jobs that were started before every unfinished one, so the order holds.</summary>
     internal void Deliver()
     {
-        var finished = 0;
-        while (finished < running.Count && running[finished].Task.IsCompleted)
+        var count = 0;
+        while (count < running.Count && running[count].IsWorkDone)
         {
-            finished++;
+            finished.Add(running[count++]);
         }
 
-        if (finished == 0)
+        if (count == 0)
         {
             return;
         }
 
         // What a callback starts joins the end of the list, and waits for a later step.
-        var done = running.GetRange(0, finished);
-        running.RemoveRange(0, finished);
-        foreach (var job in done)
+        running.RemoveRange(0, count);
+        try
         {
-            job.Finish();
+            foreach (var job in finished)
+            {
+                job.Finish();
+            }
+        }
+        finally
+        {
+            finished.Clear();
         }
     }
 }

@@ -56,6 +56,13 @@ public abstract class Component
         float seconds, Action action, [CallerArgumentExpression(nameof(action))] string name = "") =>
         new(this, seconds, action, name);
 
+    /// <summary>
+    /// A routine as <see cref="StartRoutine"/> runs it, for one that comes round again and again: made once from a script
+    /// that can be rewound (an iterator method's cannot), and started by <see cref="PreparedRoutine.Start"/> each time
+    /// without allocating.
+    /// </summary>
+    public PreparedRoutine PrepareRoutine(IEnumerator<Wait> steps, string name) => new(this, steps, name);
+
     internal void AttachTo(SceneObject owner)
     {
         Object = owner;

@@ -10,4 +10,4 @@ public enum LogLevel
 }
 
 /// <summary>One entry of the log, with its secrets already blanked.</summary>
-public sealed record LogEntry(LogLevel Level, string Text);
+public readonly record struct LogEntry(LogLevel Level, string Text);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Text;
@@ -15,10 +16,19 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     private const int MaxEntryLength = 16 * 1024;
     private const string Blank = "***";
 
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
+    /// <summary>Where a text breaks its line, as <see cref="string.ReplaceLineEndings()"/> finds it.</summary>
+    private static readonly SearchValues<char> LineEnds = SearchValues.Create("\r\n\f\u0085\u2028\u2029");
+
     private readonly Lock gate = new();
     private readonly List<string> secrets = [];
     private FileStream? file;
     private bool isDisposed;
+
+    // A line is made in these, which grow to the longest line so far, so that a line written in a frame allocates nothing.
+    private char[] lineChars = new char[256];
+    private byte[] lineBytes = new byte[1024];
 
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public event Action<LogEntry>? Written;
@@ -66,16 +76,47 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         }
     }
 
-    private byte[] Line(LogLevel level, string text)
+    /// <summary>The dated line of an entry, in the shared buffer.</summary>
+    private ReadOnlySpan<byte> Line(LogLevel level, string text)
     {
-        var shown = text.Length > MaxEntryLength ? text[..MaxEntryLength] + "…" : text;
+        var shown = text.AsSpan(0, Math.Min(text.Length, MaxEntryLength));
+        var ends = shown.CountAny(LineEnds) - shown.Count("\r\n");
+        var longest = DateFormat.Length + " [] ".Length + nameof(LogLevel.Exception).Length + shown.Length + (ends * 4) + 2;
+        if (lineChars.Length < longest)
+        {
+            lineChars = new char[Math.Max(longest, lineChars.Length * 2)];
+        }
+
+        var line = new LineWriter(lineChars);
+        time.GetLocalNow().TryFormat(line.Rest, out var written, DateFormat, CultureInfo.InvariantCulture);
+        line.Skip(written);
+        line.Add(" [");
+        Enum.TryFormat(level, line.Rest, out written);
+        line.Skip(written);
+        line.Add("] ");
+
         // Further lines are indented, so that text from outside cannot pass for an entry of its own.
-        shown = shown.ReplaceLineEndings("\n    ");
-        var date = time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        return Encoding.UTF8.GetBytes($"{date} [{level}] {shown}\n");
+        while (shown.IndexOfAny(LineEnds) is var end and >= 0)
+        {
+            line.Add(shown[..end]);
+            line.Add("\n    ");
+            var isPair = shown[end] == '\r' && end + 1 < shown.Length && shown[end + 1] == '\n';
+            shown = shown[(end + (isPair ? 2 : 1))..];
+        }
+
+        line.Add(shown);
+        line.Add(text.Length > MaxEntryLength ? "…\n" : "\n");
+
+        var chars = lineChars.AsSpan(0, line.Length);
+        if (lineBytes.Length < Encoding.UTF8.GetMaxByteCount(chars.Length))
+        {
+            lineBytes = new byte[Math.Max(Encoding.UTF8.GetMaxByteCount(chars.Length), lineBytes.Length * 2)];
+        }
+
+        return lineBytes.AsSpan(0, Encoding.UTF8.GetBytes(chars, lineBytes));
     }
 
-    private void Append(string path, byte[] line)
+    private void Append(string path, ReadOnlySpan<byte> line)
     {
         try
         {
@@ -121,5 +162,23 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     {
         file?.Dispose();
         file = null;
+    }
+
+    /// <summary>Fills a buffer that is known to be long enough.</summary>
+    private ref struct LineWriter(Span<char> buffer)
+    {
+        private readonly Span<char> buffer = buffer;
+
+        public int Length { get; private set; }
+
+        public readonly Span<char> Rest => buffer[Length..];
+
+        public void Add(scoped ReadOnlySpan<char> text)
+        {
+            text.CopyTo(Rest);
+            Length += text.Length;
+        }
+
+        public void Skip(int count) => Length += count;
     }
 }

@@ -15,7 +15,7 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
     /// <summary>Whether nothing at all has the file's name. Anything else that has it is read, or else set aside.</summary>
     public bool IsMissing => !AtomicFile.IsTaken(path);
 
-    public static byte[] Encode(Dictionary<string, PreferenceValue> values)
+    public static byte[] Encode(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         var buffer = new ArrayBufferWriter<byte>();
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };

@@ -15,6 +15,20 @@ public sealed class Preferences
     private readonly Dictionary<string, PreferenceValue> values;
     private bool hasChanges;
 
+    /// <summary>Guards the files, and which commit they hold, for a worker that writes a copy.</summary>
+    private readonly Lock files = new();
+
+    /// <summary>Commits begun, each of which is numbered, and the latest of them that is on disk.</summary>
+    private long commits;
+    private long written;
+
+    // The entries that a worker writes, copied by CopyChanges, and the number of their commit.
+    private readonly List<KeyValuePair<string, PreferenceValue>> copied = [];
+    private long copiedCommit;
+
+    /// <summary>The disk refused the copy: its changes are kept for the next commit.</summary>
+    private volatile bool isCopyRefused;
+
     public Preferences(string folder, Logbook log)
     {
         this.log = log;
@@ -69,17 +83,87 @@ public sealed class Preferences
     /// <summary>Writes the changes, if any. False when the disk refused: they are then kept for the next commit.</summary>
     public bool Commit()
     {
+        TakeBackRefusedCopy();
         if (hasChanges)
         {
-            var bytes = PreferenceFile.Encode(values);
-            if (main.Write(bytes))
+            var commit = ++commits;
+            lock (files)
             {
-                hasChanges = false;
-                lastGood.Write(bytes);
+                if (WriteFiles(values))
+                {
+                    (hasChanges, written) = (false, commit);
+                }
             }
         }
 
         return !hasChanges;
+    }
+
+    /// <summary>
+    /// Commits as <see cref="Commit"/> does, but only copies the changes: <see cref="WriteCopy"/> writes them, and may run
+    /// on a worker, which a commit that comes round every minute hands them to. False when there is nothing to write. Copy
+    /// again only once the last copy has been written.
+    /// </summary>
+    public bool CopyChanges()
+    {
+        TakeBackRefusedCopy();
+        if (!hasChanges)
+        {
+            return false;
+        }
+
+        copied.Clear();
+        foreach (var entry in values)
+        {
+            copied.Add(entry);
+        }
+
+        (copiedCommit, hasChanges) = (++commits, false);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes what <see cref="CopyChanges"/> copied, unless a later commit has been written already. False when the disk
+    /// refused: the changes are then kept for the next commit.
+    /// </summary>
+    public bool WriteCopy()
+    {
+        lock (files)
+        {
+            if (copiedCommit <= written)
+            {
+                return true;
+            }
+
+            if (!WriteFiles(copied))
+            {
+                isCopyRefused = true;
+                return false;
+            }
+
+            written = copiedCommit;
+            return true;
+        }
+    }
+
+    private bool WriteFiles(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
+    {
+        var bytes = PreferenceFile.Encode(entries);
+        if (!main.Write(bytes))
+        {
+            return false;
+        }
+
+        lastGood.Write(bytes);
+        return true;
+    }
+
+    private void TakeBackRefusedCopy()
+    {
+        if (isCopyRefused)
+        {
+            (isCopyRefused, hasChanges) = (false, true);
+        }
     }
 
     private void Put(string key, PreferenceValue value)

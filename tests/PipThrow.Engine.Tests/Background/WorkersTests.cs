@@ -64,6 +64,26 @@ public sealed class WorkersTests : EngineTest
         Assert.Empty(Events);
     }
 
+    [Fact]
+    public void A_prepared_job_runs_each_time_it_is_started_and_not_again_before_it_is_handed_over()
+    {
+        var workers = World.World.Workers;
+        var runs = 0;
+        var job = workers.Prepare(() => Interlocked.Increment(ref runs), run => Events.Add($"run {run}"));
+        World.Step();
+        Assert.Equal((0, false), (runs, job.IsDone));
+
+        workers.Run(job);
+        Assert.Throws<InvalidOperationException>(() => workers.Run(job));
+        World.Step();
+        workers.Run(job);
+        Assert.False(job.IsDone);
+        World.Step();
+
+        AssertEvents("run 1", "run 2");
+        Assert.Equal(2, job.Result);
+    }
+
     private IEnumerator<Wait> Await(Job<int> job)
     {
         yield return job;

@@ -95,6 +95,32 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(4, new Preferences(inner, log).GetInt("stage"));
     }
 
+    [Fact]
+    public void A_copy_that_a_worker_writes_gives_way_to_a_later_commit_and_one_refused_is_written_by_the_next()
+    {
+        var inner = folder["inner"];
+        var preferences = new Preferences(inner, log);
+        preferences.Set("stage", 3);
+        Assert.True(preferences.CopyChanges());
+        preferences.Set("stage", 4);
+        preferences.Commit();
+
+        Assert.True(preferences.WriteCopy());
+        Assert.Equal(4, new Preferences(inner, log).GetInt("stage"));
+        Assert.False(preferences.CopyChanges());
+
+        preferences.Set("stage", 5);
+        Assert.True(preferences.CopyChanges());
+        Directory.Move(inner, inner + "-away");
+        File.WriteAllText(inner, "A file where the folder was");
+        Assert.False(preferences.WriteCopy());
+        File.Delete(inner);
+        Directory.Move(inner + "-away", inner);
+
+        Assert.True(preferences.Commit());
+        Assert.Equal(5, new Preferences(inner, log).GetInt("stage"));
+    }
+
     /// <summary>How the main file may be kept from use: missing, or set aside by a commit that a kill stopped, and so on.</summary>
     [Theory]
     [InlineData("missing")]

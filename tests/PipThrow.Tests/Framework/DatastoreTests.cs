@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -33,6 +34,20 @@ public sealed class DatastoreTests : IDisposable
 
         game.Relaunch();
         Assert.True(SaveIsCommittedAt(152));
+    }
+
+    [Fact]
+    public void A_gathered_save_that_is_due_to_commit_has_a_worker_write_the_file()
+    {
+        game.Launch().Step(5);
+
+        // The next step saves the statistics for the new minute, and their text goes to a worker, then the file.
+        TechMgr.Stats.db.appTimeInSeconds = 100;
+        game.Step(4);
+
+        var onDisk = new Preferences(game.Folder.Path, game.World.Host.Log).GetString(nameof(QMStatsDb));
+        Assert.Equal(1, ModelJson.Read<QMStatsDb>(onDisk)!.lastCallbackMinute);
+        Assert.Equal(game.Preferences.GetString(nameof(QMStatsDb)), onDisk);
     }
 
     [Fact]
@@ -430,6 +445,35 @@ public sealed class DatastoreTests : IDisposable
     {
         File.WriteAllText(game.Folder[Preferences.FileName], preferences);
         game.KillAndRelaunch();
+    }
+
+    /// <summary>A member that such a model forgot would keep, in every save after the first, the value of the first.</summary>
+    [Fact]
+    public void A_model_that_copies_itself_for_its_saves_copies_every_saved_member()
+    {
+        var copiedInPlace = typeof(ICopiedInPlace).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ICopiedInPlace)));
+        foreach (var type in copiedInPlace)
+        {
+            var (model, copy) = (Activator.CreateInstance(type)!, Activator.CreateInstance(type)!);
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => !field.IsInitOnly);
+            foreach (var (field, number) in fields.Select((field, index) => (field, index + 1)))
+            {
+                field.SetValue(model, field.FieldType switch
+                {
+                    var text when text == typeof(string) => $"text {number}",
+                    var real when real == typeof(float) => number + 0.5f,
+                    var whole when whole == typeof(int) => number,
+                    var wide when wide == typeof(long) => (long)number,
+                    var flag when flag == typeof(bool) => true,
+                    var date when date == typeof(DateTime) => new DateTime(2020, 1, number, 0, 0, 0, DateTimeKind.Utc),
+                    _ => throw new NotSupportedException($"Give {type.Name}.{field.Name} a value of its type here."),
+                });
+            }
+
+            ((ICopiedInPlace)model).CopyTo(copy);
+            Assert.Equal(ModelJson.Write(model), ModelJson.Write(copy));
+        }
     }
 
     private bool SaveIsCommittedAt(float appTime)

@@ -22,7 +22,9 @@ public sealed class SteadyScreenTests : IDisposable
             game.Enter(new StageParameters { knifeLeft = 5, rotateSpeedMin = 120, rotateSpeedMax = 120, reverseTime = 2 }), 1),
         ["a reward pop-up, as its close button shows and its confetti ends"] = (_ => MoneyUi.Open<PanelGeneralGoldReward>(), 1),
         ["the first-clear gift, as its claim button shows and pulses"] = (_ => MoneyUi.Open<PanelSuccessOneGift>(), 0.5f),
-        ["the flip-card board, after its cards are dealt anew"] = (_ => MoneyUi.Open<PanelFanPaiReward>(), 2.5f),
+        ["play, as the statistics are saved and committed at a new minute, not the first"] = (game =>
+            game.RunUntil(() => TechMgr.Stats.AppTimeInSeconds > 175, limitSeconds: 180), 0),
+        ["the flip-card board, as its cards are dealt anew and logged"] = (_ => MoneyUi.Open<PanelFanPaiReward>(), 1),
     };
 
     private readonly TestGame game = new();

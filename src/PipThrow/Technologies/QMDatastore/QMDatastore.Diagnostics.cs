@@ -42,13 +42,8 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void TraceCount(string text)
-    {
-        if (QMKey.EnableQMDatastoreCountLog)
-        {
-            Trace(text);
-        }
-    }
+    /// <summary>Whether the lines that follow each save are written; the saves that come round every minute build none otherwise.</summary>
+    private bool TracesCounts => QMKey.EnableQMDatastoreCountLog && LogEnabled;
 
     private void ReportWrites()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace PipThrow;
@@ -10,11 +11,23 @@ public sealed partial class QMDatastore
     /// <summary>The disk refused to make the folder in this launch, and is not asked again.</summary>
     private bool isFolderRefused;
 
+    /// <summary>The folder has been made in this launch, and only a deletion of all data takes it away.</summary>
+    private bool isFolderMade;
+
     /// <summary>
     /// By class name, the delayed saves that a worker is writing. Only the latest save of a model may store its text:
     /// any write that comes after it, or a delete, takes the model out, and the older text is then dropped.
     /// </summary>
     private readonly Dictionary<string, InFlight> inFlight = [];
+
+    /// <summary>By class name, the written saves of models that copy themselves in place, for their next save to reuse.</summary>
+    private readonly Dictionary<string, InFlight> spareSaves = [];
+
+    /// <summary>The wait of a gathered save, made once.</summary>
+    private PreparedRoutine? gatheredSave;
+
+    /// <summary>Writes the preference file from a copy of its entries, for a commit that a gathered save makes.</summary>
+    private Job<bool>? committing;
 
     public override void _OnAppPause(bool pauseStatus)
     {
@@ -53,7 +66,13 @@ public sealed partial class QMDatastore
         }
 
         SaveModelToBuffer(datamodel);
-        if (waitSecond < 0 || !isStartSave)
+        if (waitSecond < 0)
+        {
+            StopRoutine(nameof(_SaveModelToDiskDelay));
+            gatheredSave ??= PrepareRoutine(new GatheredSave(this, waitForEndOfFrame), nameof(_SaveModelToDiskDelay));
+            gatheredSave.Start();
+        }
+        else if (!isStartSave)
         {
             StopRoutine(nameof(_SaveModelToDiskDelay));
             StartRoutine(_SaveModelToDiskDelay(waitSecond));
@@ -74,7 +93,10 @@ public sealed partial class QMDatastore
     {
         var type = datamodel.GetType();
         var isNew = waitToSaveDataModels.TryAdd(type.FullName!, datamodel);
-        TraceCount(isNew ? $"WaitingSaveArea add: {type.Name}" : $"Already exist model: {type.Name} in WaitingSaveArea");
+        if (TracesCounts)
+        {
+            Trace(isNew ? $"WaitingSaveArea add: {type.Name}" : $"Already exist model: {type.Name} in WaitingSaveArea");
+        }
     }
 
     public void SaveBufferToDisk()
@@ -98,20 +120,25 @@ public sealed partial class QMDatastore
         }
     }
 
+    /// <summary>A save after some seconds of game time. The gathered save, which waits for frame ends, is <see cref="GatheredSave"/>.</summary>
     private IEnumerator<Wait> _SaveModelToDiskDelay(float waitSecond)
     {
-        isStartSave = true;
-        TraceCount(FormattableString.Invariant($"Start waiting to save: {waitSecond} second"));
-        if (waitSecond < 0)
-        {
-            yield return waitForEndOfFrame;
-            yield return waitForEndOfFrame;
-        }
-        else
-        {
-            yield return Wait.Seconds(waitSecond);
-        }
+        BeginSaveDelay(waitSecond);
+        yield return Wait.Seconds(waitSecond);
+        EndSaveDelay();
+    }
 
+    internal void BeginSaveDelay(float waitSecond)
+    {
+        isStartSave = true;
+        if (TracesCounts)
+        {
+            Trace(FormattableString.Invariant($"Start waiting to save: {waitSecond} second"));
+        }
+    }
+
+    internal void EndSaveDelay()
+    {
         SaveBufferOnWorkers();
         isStartSave = false;
     }
@@ -134,32 +161,44 @@ public sealed partial class QMDatastore
     {
         var name = model.GetType().Name;
         var began = BeginAccess(name, isWrite: true);
-        object copy;
-        try
+        if (model is ICopiedInPlace inPlace && spareSaves.Remove(name, out var save))
         {
-            copy = ModelCopy.Deep(model);
+            inPlace.CopyTo(save.Copy);
         }
-        catch (Exception error) when (error is MissingMethodException or TargetInvocationException or MemberAccessException)
+        else
         {
-            EndAccess(name, isWrite: true, began);
-            Write(model); // A model that cannot be copied is written in the frame, as it always was.
-            return;
+            try
+            {
+                save = new InFlight(ModelCopy.Deep(model), this, name);
+            }
+            catch (Exception error) when (error is MissingMethodException or TargetInvocationException or MemberAccessException)
+            {
+                EndAccess(name, isWrite: true, began);
+                Write(model); // A model that cannot be copied is written in the frame, as it always was.
+                return;
+            }
         }
 
         MakeFolder();
-        var save = new InFlight(copy, QMKey.QMDatastoreSaveAsXml);
+        save.AsXml = QMKey.QMDatastoreSaveAsXml;
         inFlight[name] = save;
-        App.Workers.Run(() => save.Serialise(), outcome => Store(name, save, outcome));
+        App.Workers.Run(save.Job);
         EndAccess(name, isWrite: true, began);
     }
 
     /// <summary>Stores what a worker wrote, unless a later write or a delete has come since.</summary>
-    private void Store(string name, InFlight save, (string? Text, string? Error) outcome)
+    internal void Store(string name, InFlight save, (string? Text, string? Error) outcome)
     {
         if (ReferenceEquals(inFlight.GetValueOrDefault(name), save))
         {
             inFlight.Remove(name);
-            Stored(name, outcome);
+            Stored(name, outcome, isGathered: true);
+        }
+
+        // No worker reads its copy any more.
+        if (save.Copy is ICopiedInPlace)
+        {
+            spareSaves[name] = save;
         }
     }
 
@@ -173,14 +212,18 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void Stored(string name, (string? Text, string? Error) outcome)
+    private void Stored(string name, (string? Text, string? Error) outcome, bool isGathered = false)
     {
         try
         {
             var text = outcome.Text ?? throw new NotSupportedException(outcome.Error);
             App.Preferences.Set(name, text);
-            CommitIfDue();
-            Trace($"--- SetString Succed ---  StringLength = {text.Length}");
+            CommitIfDue(isGathered);
+            if (LogEnabled)
+            {
+                Trace($"--- SetString Succed ---  StringLength = {text.Length}");
+            }
+
             m_writeToDiskCount++;
         }
         catch (Exception error)
@@ -202,7 +245,7 @@ public sealed partial class QMDatastore
     /// <summary>Makes the folder of the editor's files if it can. Saves go to the preferences, and go on without it.</summary>
     private void MakeFolder()
     {
-        if (isFolderRefused)
+        if (isFolderRefused || isFolderMade)
         {
             return;
         }
@@ -210,6 +253,7 @@ public sealed partial class QMDatastore
         try
         {
             Directory.CreateDirectory(DsDirectory);
+            isFolderMade = true;
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {
@@ -219,21 +263,47 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void CommitIfDue()
+    /// <summary>
+    /// A gathered save, such as the statistics' every minute, leaves the writing of the file to a worker; any other save
+    /// commits at once, as a pause must.
+    /// </summary>
+    private void CommitIfDue(bool isGathered)
     {
         var appTime = TechMgr.Stats.AppTimeInSeconds;
-        if (appTime - saveDataLastTimeInSeconds > saveDataIntervalTimeInSeconds)
+        if (appTime - saveDataLastTimeInSeconds <= saveDataIntervalTimeInSeconds)
         {
-            saveDataLastTimeInSeconds = (int)appTime;
+            return;
+        }
+
+        saveDataLastTimeInSeconds = (int)appTime;
+        if (!isGathered || committing is { IsDone: false })
+        {
             App.Preferences.Commit();
+        }
+        else if (App.Preferences.CopyChanges())
+        {
+            App.Workers.Run(committing ??= App.Workers.Prepare(App.Preferences.WriteCopy));
         }
     }
 }
 
-/// <summary>A delayed save that a worker writes, from a copy that nothing else touches.</summary>
-internal sealed class InFlight(object copy, bool asXml)
+/// <summary>A delayed save that a worker writes, from a copy that nothing else touches until the text is stored.</summary>
+internal sealed class InFlight
 {
-    public (string? Text, string? Error) Serialise() => Serialise(copy, asXml);
+    public InFlight(object copy, QMDatastore store, string name)
+    {
+        Copy = copy;
+        Job = App.Workers.Prepare(Serialise, outcome => store.Store(name, this, outcome));
+    }
+
+    public object Copy { get; }
+
+    public bool AsXml { get; set; }
+
+    /// <summary>Writes the text and hands it to the datastore; started again by each save that reuses this one.</summary>
+    public Job<(string? Text, string? Error)> Job { get; }
+
+    public (string? Text, string? Error) Serialise() => Serialise(Copy, AsXml);
 
     /// <summary>The text, or else the reason that there is none.</summary>
     public static (string? Text, string? Error) Serialise(object model, bool asXml)
@@ -247,4 +317,44 @@ internal sealed class InFlight(object copy, bool asXml)
             return (null, error.Message);
         }
     }
+}
+
+/// <summary>
+/// The wait of a gathered save: two frame ends after the latest request, the buffered models are written. It is made
+/// once and rewound for each save, since the statistics ask for one every minute.
+/// </summary>
+file sealed class GatheredSave(QMDatastore store, Wait frameEnd) : IEnumerator<Wait>
+{
+    private const int FrameEnds = 2;
+
+    /// <summary>The frame ends waited for so far; one more once the models are written.</summary>
+    private int passed = -1;
+
+    public Wait Current => frameEnd;
+
+    object IEnumerator.Current => frameEnd;
+
+    public bool MoveNext()
+    {
+        if (passed < 0)
+        {
+            store.BeginSaveDelay(-1);
+        }
+
+        if (++passed < FrameEnds)
+        {
+            return true;
+        }
+
+        if (passed == FrameEnds)
+        {
+            store.EndSaveDelay();
+        }
+
+        return false;
+    }
+
+    public void Reset() => passed = -1;
+
+    public void Dispose() => passed = FrameEnds + 1;
 }

@@ -88,6 +88,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             Directory.Delete(DsDirectory, recursive: true);
         }
 
+        isFolderMade = false;
         datamodels.Clear();
         repairs.Clear();
         waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
