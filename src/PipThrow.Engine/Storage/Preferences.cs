@@ -84,15 +84,16 @@ public sealed class Preferences
     public bool Commit()
     {
         TakeBackRefusedCopy();
-        if (hasChanges)
+
+        // A copy that a worker has yet to write holds changes too, and a pause or an exit may not wait for it to get round
+        // to them: they are written now, and the copy then gives way.
+        if (hasChanges || Volatile.Read(ref written) < copiedCommit)
         {
             var commit = ++commits;
             lock (files)
             {
-                if (WriteFiles(values))
-                {
-                    (hasChanges, written) = (false, commit);
-                }
+                var isWritten = WriteFiles(values);
+                (hasChanges, written) = isWritten ? (false, commit) : (true, written);
             }
         }
 

@@ -119,6 +119,12 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.True(preferences.Commit());
         Assert.Equal(5, new Preferences(inner, log).GetInt("stage"));
+
+        // A commit at exit does not leave to a worker the copy that it has not written yet.
+        preferences.Set("stage", 6);
+        Assert.True(preferences.CopyChanges());
+        Assert.True(preferences.Commit());
+        Assert.Equal(6, new Preferences(inner, log).GetInt("stage"));
     }
 
     /// <summary>How the main file may be kept from use: missing, or set aside by a commit that a kill stopped, and so on.</summary>

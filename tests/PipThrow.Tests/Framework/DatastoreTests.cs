@@ -481,6 +481,7 @@ public sealed class DatastoreTests : IDisposable
         TechMgr.Stats.db.appTimeInSeconds = appTime;
         Store.GameDb.skipCount++;
         Store.SaveGameDbToDiskIfOk();
+        game.World.Workers.WaitForAll(); // A commit that is due is written by a worker.
         var onDisk = new Preferences(game.Folder.Path, game.World.Host.Log);
         return onDisk.GetString(nameof(GameDb)) == game.Preferences.GetString(nameof(GameDb));
     }

@@ -192,7 +192,7 @@ public sealed partial class QMDatastore
         if (ReferenceEquals(inFlight.GetValueOrDefault(name), save))
         {
             inFlight.Remove(name);
-            Stored(name, outcome, isGathered: true);
+            Stored(name, outcome);
         }
 
         // No worker reads its copy any more.
@@ -212,13 +212,13 @@ public sealed partial class QMDatastore
         }
     }
 
-    private void Stored(string name, (string? Text, string? Error) outcome, bool isGathered = false)
+    private void Stored(string name, (string? Text, string? Error) outcome)
     {
         try
         {
             var text = outcome.Text ?? throw new NotSupportedException(outcome.Error);
             App.Preferences.Set(name, text);
-            CommitIfDue(isGathered);
+            CommitIfDue();
             if (LogEnabled)
             {
                 Trace($"--- SetString Succed ---  StringLength = {text.Length}");
@@ -264,10 +264,10 @@ public sealed partial class QMDatastore
     }
 
     /// <summary>
-    /// A gathered save, such as the statistics' every minute, leaves the writing of the file to a worker; any other save
-    /// commits at once, as a pause must.
+    /// A commit that is due leaves the writing of the file to a worker, unless the last one has yet to be handed back. A
+    /// pause or an exit commits at once whatever a worker has still to write.
     /// </summary>
-    private void CommitIfDue(bool isGathered)
+    private void CommitIfDue()
     {
         var appTime = TechMgr.Stats.AppTimeInSeconds;
         if (appTime - saveDataLastTimeInSeconds <= saveDataIntervalTimeInSeconds)
@@ -276,7 +276,7 @@ public sealed partial class QMDatastore
         }
 
         saveDataLastTimeInSeconds = (int)appTime;
-        if (!isGathered || committing is { IsDone: false })
+        if (committing is { IsDone: false })
         {
             App.Preferences.Commit();
         }
