@@ -9,17 +9,28 @@ namespace PipThrow.Workbench;
 /// </summary>
 internal static class ReplyBench
 {
-    private const int Games = 20_000;
-    private const int Stages = 1000;
-    private const int Events = 2000;
-    private const int ImageSide = 4096;
     private const string UploadPath = "/v2/api/buffer/put";
 
+    /// <summary>The figure's exchange, and one as small as a first launch may meet.</summary>
+    private static readonly Exchange Heaviest = new(Games: 20_000, ImageSide: 4096, Stages: 1000, Events: 2000);
+    private static readonly Exchange Small = new(Games: 3, ImageSide: 64, Stages: 10, Events: 20);
+
+    /// <summary>
+    /// The worst step of the heaviest exchange. The same exchange with small replies goes first, uncounted, so that what
+    /// is counted is the work that grows with a reply, not the compiling of code on its first use.
+    /// </summary>
     public static double WorstStepMilliseconds()
     {
+        WorstStepOf(Small);
+        return WorstStepOf(Heaviest);
+    }
+
+    private static double WorstStepOf(Exchange exchange)
+    {
+        var (games, imageSide, stages, events) = exchange;
         using var game = new TestGame();
-        var skus = Enumerable.Range(1, Games).Select(number => $"game{number:D5}").ToArray();
-        using var server = new AdServer(game, LargestImage(), skus);
+        var skus = Enumerable.Range(1, games).Select(number => $"game{number:D5}").ToArray();
+        using var server = new AdServer(game, PictureOfSide(imageSide), skus);
 
         // Only the first game has an image, so that the list is large and the downloads are few.
         server.Apps.Skip(1).ToList().ForEach(app => app.fullAdPortraitUrl = null);
@@ -35,9 +46,9 @@ internal static class ReplyBench
 
         // The list is held back while the game starts, and the steps of its start are not counted.
         game.WaitsForReplies = false;
-        game.SaveRecord(Stages + 1).Launch();
+        game.SaveRecord(stages + 1).Launch();
         game.Run(2);
-        FillRecord();
+        FillRecord(stages, events);
 
         // Steps come at the window's pace, so that the workers have the time that they would have in play.
         var worst = 0.0;
@@ -67,13 +78,13 @@ internal static class ReplyBench
     private static CsAppData? Saved(string sku) =>
         TechMgr.Datastore.GetModel<QMCrossSellDb>().appData.Find(app => app.sku == sku);
 
-    /// <summary>A thousand stages played, and as many events as the record takes before it stops growing.</summary>
-    private static void FillRecord()
+    /// <summary>Stages played, and events up to the number given; a record stops growing at 2,000 events.</summary>
+    private static void FillRecord(int stages, int events)
     {
         var remote = TechMgr.Remote.Config;
         (remote.QMAnalyticsEnable, remote.QMAnalyticsEnableSampling, remote.QMAnalyticsUploadIntervalInSeconds) = (true, false, 0);
         var record = TechMgr.Analytics.m_autoDb;
-        for (var i = 0; i < GameStatus.stageDataList.Count && i < Stages; i++)
+        for (var i = 0; i < GameStatus.stageDataList.Count && i < stages; i++)
         {
             GameStatus.stageDataList[i] = new StageData
             {
@@ -85,24 +96,26 @@ internal static class ReplyBench
         }
 
         var values = new List<AnalyticsAutoDB.Event.Value> { new("stage", 12), new("coins", 340) };
-        for (var i = record.events.Count; i < Events; i++)
+        for (var i = record.events.Count; i < events; i++)
         {
             record.events.Add(new AnalyticsAutoDB.Event(++record.numOfEvents, $"event_{i % 40}", values));
         }
     }
 
-    /// <summary>As many pixels as an ad image may have, smooth enough to stay within the size of a reply.</summary>
-    private static byte[] LargestImage()
+    /// <summary>A square picture, smooth enough to stay within the size of a reply at the largest side an ad may have.</summary>
+    private static byte[] PictureOfSide(int side)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(ImageSide, ImageSide));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
         using var paint = new SKPaint
         {
             Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0), new SKPoint(ImageSide, ImageSide), [SKColors.Orange, SKColors.Teal], SKShaderTileMode.Clamp),
+                new SKPoint(0, 0), new SKPoint(side, side), [SKColors.Orange, SKColors.Teal], SKShaderTileMode.Clamp),
         };
-        surface.Canvas.DrawRect(0, 0, ImageSide, ImageSide, paint);
+        surface.Canvas.DrawRect(0, 0, side, side, paint);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
+
+    private readonly record struct Exchange(int Games, int ImageSide, int Stages, int Events);
 }
