@@ -1,6 +1,3 @@
-using System.Net;
-using System.Text;
-
 namespace PipThrow.Engine;
 
 /// <summary>
@@ -19,13 +16,10 @@ public sealed class WebAgent(TimeSpan? timeLimit = null, int sizeLimit = 8 * 102
 
     public WebRequest Get(string? url, params (string Name, string Value)[] headers) => Start(url, form: null, headers);
 
-    /// <summary>Sends the fields URL-encoded, in the order given.</summary>
+    /// <summary>Sends the fields URL-encoded, in the order given: taken as they stand, and encoded in the background.</summary>
     public WebRequest Post(
-        string? url, IEnumerable<(string Name, string Value)> form, params (string Name, string Value)[] headers)
-    {
-        var fields = form.Select(field => $"{WebUtility.UrlEncode(field.Name)}={WebUtility.UrlEncode(field.Value)}");
-        return Start(url, Encoding.ASCII.GetBytes(string.Join('&', fields)), headers);
-    }
+        string? url, IEnumerable<(string Name, string Value)> form, params (string Name, string Value)[] headers) =>
+        Start(url, [.. form], headers);
 
     /// <summary>Hands every reply that has arrived to its request.</summary>
     public void Deliver()
@@ -53,7 +47,7 @@ public sealed class WebAgent(TimeSpan? timeLimit = null, int sizeLimit = 8 * 102
     /// <summary>Abandons whatever is in flight.</summary>
     public void Dispose() => transport.Dispose();
 
-    private WebRequest Start(string? url, byte[]? form, (string Name, string Value)[] headers)
+    private WebRequest Start(string? url, (string Name, string Value)[]? form, (string Name, string Value)[] headers)
     {
         var request = new WebRequest();
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.IsFile)

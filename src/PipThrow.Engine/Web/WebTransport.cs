@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace PipThrow.Engine;
 
@@ -14,13 +15,15 @@ internal sealed class WebTransport(TimeSpan timeLimit, int sizeLimit) : IDisposa
     public static bool MayReach(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
-    /// <summary>A POST when there is a form, else a GET. Never throws.</summary>
-    public async Task<WebReply> Exchange(Uri address, byte[]? form, (string Name, string Value)[] headers)
+    /// <summary>A POST of the fields, URL-encoded, when there is a form, else a GET. Never throws.</summary>
+    public async Task<WebReply> Exchange(Uri address, (string Name, string Value)[]? fields, (string Name, string Value)[] headers)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
         deadline.CancelAfter(timeLimit);
         try
         {
+            // Here rather than in the step that sends it: a form may run to megabytes.
+            var form = fields is null ? null : Encode(fields);
             var target = address;
             for (var redirects = 0; ; redirects++)
             {
@@ -46,6 +49,10 @@ internal sealed class WebTransport(TimeSpan timeLimit, int sizeLimit) : IDisposa
     }
 
     public void Dispose() => closing.Cancel();
+
+    private static byte[] Encode((string Name, string Value)[] fields) =>
+        Encoding.ASCII.GetBytes(string.Join('&', fields.Select(field =>
+            $"{WebUtility.UrlEncode(field.Name)}={WebUtility.UrlEncode(field.Value)}")));
 
     // Requests are minutes apart, so there is no connection worth keeping between them. One connection per request
     // also means one sending: the handler would send again, up to three times, to a server that hung up unanswered.

@@ -31,11 +31,14 @@ public sealed class WebAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_form_arrives_whole_and_in_order()
+    public void A_form_arrives_whole_and_in_order_as_it_stood_when_it_was_posted()
     {
         (string, string)[] form = [("z", "a&b=c d+é"), ("a", ""), ("z", new string('%', 200_000))];
+        List<(string, string)> fields = [.. form];
 
-        Finish(web.Post(server.Url + "/form", form));
+        var request = web.Post(server.Url + "/form", fields);
+        fields.Clear();
+        Finish(request);
 
         var received = Assert.Single(server.Requests);
         Assert.Equal(("POST", "application/x-www-form-urlencoded"), (received.Method, received.Headers["Content-Type"]));

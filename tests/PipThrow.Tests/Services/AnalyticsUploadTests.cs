@@ -112,6 +112,25 @@ public sealed class AnalyticsUploadTests : ServiceTest
             Text("coinShopSessionList"));
     }
 
+    [Fact]
+    public void What_the_game_changes_while_the_document_is_written_waits_for_the_next_upload()
+    {
+        Game.SaveRecord(800, db => db.coinShopSessionList.Add(new CoinShopSession { openOnStageNum = 2 })).Launch();
+        TechMgr.Analytics.LogEvent("first", [new("coins", 3)]);
+
+        TechMgr.Analytics.UpdateFieldsBeforeUploading();
+        var document = TechMgr.Analytics.MergeDbs(prettyPrint: false);
+        TechMgr.Analytics.PostDataToServerIfOk();
+        var stage = GameStatus.stageDataList[^1];
+        (stage.failCount, stage.coinLeft) = (9, 4);
+        stage.shotCountWhenFailList.Add(7);
+        TechMgr.Datastore.GameDb.coinShopSessionList[^1].isVideoBtnTapped = true;
+        TechMgr.Analytics.LogEvent("later", null);
+        Game.Step(2);
+
+        Assert.Equal(document, Server.Requests[^1].Form["jsonData"]);
+    }
+
     [Theory]
     [InlineData("remote switch off", null, "PostDataToServer: failed, please check")]
     [InlineData("this version disabled", null, "PostDataToServer: failed, please check")]

@@ -36,6 +36,20 @@ public sealed partial class AnalyticsAutoDB
         }
     }
 
+    /// <summary>The record as the upload document shows it, for a worker to write while the game goes on changing it.</summary>
+    /// <remarks>An event or a session never changes once it is recorded, and a rate-us answer goes to the last prompt.</remarks>
+    internal AnalyticsAutoDB ForUpload()
+    {
+        var copy = (AnalyticsAutoDB)MemberwiseClone();
+        copy.versionHistory = UploadCopy.Values(versionHistory)!;
+        copy.events = UploadCopy.Growing(events)!;
+        copy.sessions = UploadCopy.Growing(sessions)!;
+        copy.GIFDataList = UploadCopy.Growing(GIFDataList)!;
+        copy.RateUsDataList = UploadCopy.Growing(RateUsDataList)!;
+        copy.uniqueEventNameLog = []; // It stays on the device.
+        return copy;
+    }
+
     /// <summary>Records the running session as having ended at the last pause, and begins the next.</summary>
     internal void CloseSession()
     {

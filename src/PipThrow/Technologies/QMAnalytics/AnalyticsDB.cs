@@ -20,6 +20,24 @@ public sealed class AnalyticsDB
     public List<CoinShopSession>? coinShopSessionList;
     public List<CrossSellSession>? crossSellSessionList;
 
+    /// <summary>The half as it stands, for a worker to write: what the game may still change is copied.</summary>
+    /// <remarks>Any stage may be played again, so every stage is copied; the session lists change only at their end.</remarks>
+    internal AnalyticsDB ForUpload()
+    {
+        var copy = (AnalyticsDB)MemberwiseClone();
+        copy.stageDataList = stageDataList?.ConvertAll(stage => stage?.Copy()!);
+        copy.storeSessionList = UploadCopy.Growing(storeSessionList);
+        copy.itemAnalyticsList = UploadCopy.Growing(itemAnalyticsList);
+        copy.shareSessionList = UploadCopy.Growing(shareSessionList);
+        copy.noticeTimer = UploadCopy.Values(noticeTimer);
+        copy.wormSession = UploadCopy.Growing(wormSession);
+        copy.reviveSessionList = UploadCopy.Growing(reviveSessionList);
+        copy.getGiftRewardOnStageNumList = UploadCopy.Values(getGiftRewardOnStageNumList);
+        copy.coinShopSessionList = UploadCopy.Growing(coinShopSessionList);
+        copy.crossSellSessionList = UploadCopy.Growing(crossSellSessionList);
+        return copy;
+    }
+
     /// <summary>Also brings the highest stage passed, which stands in the framework's half, up to date.</summary>
     public void __UpdateCustomFieldsBeforeUploading()
     {

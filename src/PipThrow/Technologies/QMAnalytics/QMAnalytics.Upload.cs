@@ -99,7 +99,7 @@ public sealed partial class QMAnalytics
     {
         // The record as it stands now, written away from the frame: with every stage and event it runs to megabytes. A
         // pause stops the steps, and the player may not come back, so the upload of a pause is written and sent at once.
-        var (game, framework, isLogged) = (ModelCopy.Deep(m_db), ModelCopy.Deep(m_autoDb), LogEnabled);
+        var (game, framework, isLogged) = (m_db.ForUpload(), m_autoDb.ForUpload(), LogEnabled);
         (string?, string?) Write() =>
             (MergeDbs(game, framework, prettyPrint: false), isLogged ? MergeDbs(game, framework, prettyPrint: true) : null);
         var (document, shown) = World.Current.IsPaused ? Write() : default;

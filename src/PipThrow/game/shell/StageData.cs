@@ -17,4 +17,12 @@ public sealed class StageData
 
     /// <summary>The knives thrown in each failed attempt.</summary>
     public List<int> shotCountWhenFailList = [];
+
+    /// <summary>A copy that shares nothing that play changes, for a worker to read.</summary>
+    public StageData Copy()
+    {
+        var copy = (StageData)MemberwiseClone();
+        copy.shotCountWhenFailList = shotCountWhenFailList is null ? [] : new List<int>(shotCountWhenFailList);
+        return copy;
+    }
 }
