@@ -107,7 +107,11 @@ public sealed class ModelMappingTests
     public void A_copy_shares_nothing_that_a_change_can_reach()
     {
         var games = new QMCrossSellDb { appData = [new CsAppData { sku = "pear", impressionCount = 2 }, null!] };
-        var record = new Nest { items = [new Leaf { n = 1 }, new Branch { n = 2, leaves = [new Leaf { n = 3 }] }] };
+        var record = new Nest
+        {
+            items = [new Leaf { n = 1 }, new Branch { n = 2, leaves = [new Leaf { n = 3 }] }],
+            tags = [new Tagged { n = 4, tag = "four" }],
+        };
         var (gamesBefore, recordBefore) = (ModelJson.Write(games), ModelJson.Write(record));
 
         var (gamesCopy, recordCopy) = (ModelCopy.Deep(games), ModelCopy.Deep(record));
@@ -117,9 +121,11 @@ public sealed class ModelMappingTests
         gamesCopy.appData.Add(new CsAppData());
         ((Branch)recordCopy.items[1]).leaves[0].n = 9;
         recordCopy.items[0].n = 9;
+        Assert.Equal((4, "four"), (recordCopy.tags[0].n, recordCopy.tags[0].tag));
+        recordCopy.tags[0].n = 9;
 
         Assert.Equal((2, 2), (games.appData.Count, games.appData[0].impressionCount));
-        Assert.Equal((1, 3), (record.items[0].n, ((Branch)record.items[1]).leaves[0].n));
+        Assert.Equal((1, 3, 4), (record.items[0].n, ((Branch)record.items[1]).leaves[0].n, record.tags[0].n));
     }
 
     private static string StandardXml(Sample sample)
@@ -158,6 +164,7 @@ public sealed class ModelMappingTests
     public sealed class Nest
     {
         public List<Leaf> items = [];
+        public List<Tagged> tags = [];
     }
 
     public class Leaf
@@ -168,5 +175,10 @@ public sealed class ModelMappingTests
     public sealed class Branch : Leaf
     {
         public List<Leaf> leaves = [];
+    }
+
+    public sealed class Tagged : Leaf
+    {
+        public string? tag;
     }
 }
