@@ -26,7 +26,7 @@ public sealed class ExitSignalTests
             {
                 Assert.Equal(0, Kill(Environment.ProcessId, Number(signal)));
 
-                // The handler runs on another thread, which a busy machine can take seconds to get to.
+                // The handler runs on a pool thread, which a busy machine can take seconds to start.
                 Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) == sent, Slow));
             }
 
