@@ -5,7 +5,6 @@ namespace PipThrow.Desktop.Tests;
 public sealed class ExitSignalTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(300);
-    private static readonly TimeSpan Slow = TimeSpan.FromSeconds(30);
 
     /// <summary>Real signals, sent to this very process: each one is caught, so it goes on.</summary>
     [Theory]
@@ -16,29 +15,22 @@ public sealed class ExitSignalTests
     public void A_game_that_answers_ends_by_itself_and_one_that_does_not_is_ended_in_time(
         PosixSignal signal, int times, bool answers)
     {
-        // Signals one after another are each given the time that a busy machine may need to hand them over.
         var (asked, gaveUp) = (0, 0);
-        var patience = answers && times > 1 ? Slow : Patience;
-        var signals = new ExitSignals(() => Interlocked.Increment(ref asked), patience, () => Interlocked.Increment(ref gaveUp));
+        var signals = new ExitSignals(() => Interlocked.Increment(ref asked), Patience, () => Interlocked.Increment(ref gaveUp));
         using (signals)
         {
             for (var sent = 1; sent <= times; sent++)
             {
                 Assert.Equal(0, Kill(Environment.ProcessId, Number(signal)));
-
-                // The handler runs on a pool thread, which a busy machine can take seconds to start.
-                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) == sent, Slow));
+                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) == sent, TimeSpan.FromSeconds(5)));
             }
 
             if (answers)
             {
                 signals.Dispose();
-                Thread.Sleep(3 * Patience);
             }
-            else
-            {
-                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref gaveUp) > 0, Slow));
-            }
+
+            Thread.Sleep(3 * Patience);
         }
 
         Assert.Equal((times, answers ? 0 : 1), (asked, gaveUp));
