@@ -447,12 +447,11 @@ public sealed class DatastoreTests : IDisposable
         game.KillAndRelaunch();
     }
 
-    /// <summary>A member that such a model forgot would keep, in every save after the first, the value of the first.</summary>
+    /// <summary>A member that the copy forgot would keep, in every save after the first, the value of the first.</summary>
     [Fact]
-    public void A_model_that_copies_itself_for_its_saves_copies_every_saved_member()
+    public void A_model_that_is_copied_in_place_for_its_saves_has_every_saved_member_copied()
     {
-        var copiedInPlace = typeof(ICopiedInPlace).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ICopiedInPlace)));
+        Type[] copiedInPlace = [typeof(QMStatsDb)];
         foreach (var type in copiedInPlace)
         {
             var (model, copy) = (Activator.CreateInstance(type)!, Activator.CreateInstance(type)!);
@@ -471,7 +470,7 @@ public sealed class DatastoreTests : IDisposable
                 });
             }
 
-            ((ICopiedInPlace)model).CopyTo(copy);
+            Assert.True(ModelCopy.TryCopyInto(model, copy));
             Assert.Equal(ModelJson.Write(model), ModelJson.Write(copy));
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class QMDatastore
     /// </summary>
     private readonly Dictionary<string, InFlight> inFlight = [];
 
-    /// <summary>By class name, the written saves of models that copy themselves in place, for their next save to reuse.</summary>
+    /// <summary>By class name, the written saves of models of texts and values alone, whose next save copies into them.</summary>
     private readonly Dictionary<string, InFlight> spareSaves = [];
 
     /// <summary>The wait of a gathered save, made once.</summary>
@@ -161,9 +161,10 @@ public sealed partial class QMDatastore
     {
         var name = model.GetType().Name;
         var began = BeginAccess(name, isWrite: true);
-        if (model is ICopiedInPlace inPlace && spareSaves.Remove(name, out var save))
+        InFlight? save;
+        if (spareSaves.Remove(name, out var spare) && ModelCopy.TryCopyInto(model, spare.Copy))
         {
-            inPlace.CopyTo(save.Copy);
+            save = spare;
         }
         else
         {
@@ -196,7 +197,7 @@ public sealed partial class QMDatastore
         }
 
         // No worker reads its copy any more.
-        if (save.Copy is ICopiedInPlace)
+        if (ModelCopy.CanCopyInto(save.Copy.GetType()))
         {
             spareSaves[name] = save;
         }

@@ -1,7 +1,7 @@
 namespace PipThrow;
 
 /// <summary>The saved usage statistics. Dates are UTC.</summary>
-public sealed class QMStatsDb : ICopiedInPlace
+public sealed class QMStatsDb
 {
     /// <summary>Every version that has been launched, joined by commas.</summary>
     public string appVersionsOpened = "";
@@ -34,19 +34,6 @@ public sealed class QMStatsDb : ICopiedInPlace
     public int numOfDaysActiveRounded => QMTechUtil.RoundUpToNearestNumber(numOfDaysActive, DayBuckets);
 
     public int accumAppTimeInMinutesRounded => QMTechUtil.RoundUpToNearestNumber(accumAppTimeInMinutes, MinuteBuckets);
-
-    void ICopiedInPlace.CopyTo(object copy)
-    {
-        var to = (QMStatsDb)copy;
-        (to.appVersionsOpened, to.userGuid, to.appTimeInSeconds, to.hasOpenedBackdoor) =
-            (appVersionsOpened, userGuid, appTimeInSeconds, hasOpenedBackdoor);
-        (to.currSessionTimeInSeconds, to.numOfSessions, to.numOfDaysInstalled, to.numOfDaysActive) =
-            (currSessionTimeInSeconds, numOfSessions, numOfDaysInstalled, numOfDaysActive);
-        (to.isUserAlreadyBeSampled, to.isUserInSampleRange, to.dateTimeFirstActive, to.dateTimeLastActive) =
-            (isUserAlreadyBeSampled, isUserInSampleRange, dateTimeFirstActive, dateTimeLastActive);
-        (to.lastCallbackMinute, to.lastCallbackSecond, to.RateUsShowCount, to.RateUsLastShowTimeInSecond) =
-            (lastCallbackMinute, lastCallbackSecond, RateUsShowCount, RateUsLastShowTimeInSecond);
-    }
 
     private static int[] DayBuckets => [0, 1, 3, 5, 10, 15, 20, 25, 30, 60, 90, 180];
 

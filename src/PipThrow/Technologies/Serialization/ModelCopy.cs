@@ -25,10 +25,32 @@ public static class ModelCopy
     private static readonly ConcurrentDictionary<Type, Func<IList, IList>?> WholeListCopies = new();
     private static readonly Func<Type, Func<IList, IList>?> FindWholeListCopy = WholeListCopyOf;
 
+    /// <summary>By type of record, how one of texts and values alone is made equal to another in place; else null.</summary>
+    private static readonly ConcurrentDictionary<Type, Action<object, object>?> InPlaceCopies = new();
+    private static readonly Func<Type, Action<object, object>?> FindInPlaceCopy = InPlaceCopyOf;
+
     private static readonly MethodInfo CopyFlatRecordsMethod =
         typeof(ModelCopy).GetMethod(nameof(CopyFlatRecords), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public static T Deep<T>(T model) => (T)Copy(model)!;
+
+    /// <summary>Whether <see cref="TryCopyInto"/> can copy records of this type: texts and values alone.</summary>
+    public static bool CanCopyInto(Type type) => InPlaceCopies.GetOrAdd(type, FindInPlaceCopy) is not null;
+
+    /// <summary>
+    /// Makes a record of texts and values alone equal to another of its type, field by field, without allocating; false
+    /// for any other record, which <see cref="Deep{T}"/> copies.
+    /// </summary>
+    public static bool TryCopyInto(object model, object spare)
+    {
+        if (model.GetType() != spare.GetType() || InPlaceCopies.GetOrAdd(model.GetType(), FindInPlaceCopy) is not { } copy)
+        {
+            return false;
+        }
+
+        copy(model, spare);
+        return true;
+    }
 
     private static object? Copy(object? value)
     {
@@ -159,18 +181,40 @@ public static class ModelCopy
         code.DeclareLocal(type);
         code.Emit(OpCodes.Newobj, constructor);
         code.Emit(OpCodes.Stloc_0);
+        EmitFieldCopies(code, type, fields, loadTarget: OpCodes.Ldloc_0);
+        code.Emit(OpCodes.Ldloc_0);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object, object>>();
+    }
+
+    private static Action<object, object>? InPlaceCopyOf(Type type)
+    {
+        var fields = FieldsOf(type);
+        if (type.IsArray || DeepMembers.GetOrAdd(type, FindDeepMembers) is not { Length: 0 } || fields.Any(field => field.IsInitOnly))
+        {
+            return null;
+        }
+
+        var method = new DynamicMethod(
+            $"CopyInto{type.Name}", null, [typeof(object), typeof(object)], typeof(ModelCopy), skipVisibility: true);
+        var code = method.GetILGenerator();
+        EmitFieldCopies(code, type, fields, loadTarget: OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
+
+    /// <summary>Sets each field of the target that <paramref name="loadTarget"/> loads from the record in the first argument.</summary>
+    private static void EmitFieldCopies(ILGenerator code, Type type, List<FieldInfo> fields, OpCode loadTarget)
+    {
         foreach (var field in fields)
         {
-            code.Emit(OpCodes.Ldloc_0);
+            code.Emit(loadTarget);
+            code.Emit(OpCodes.Castclass, type);
             code.Emit(OpCodes.Ldarg_0);
             code.Emit(OpCodes.Castclass, type);
             code.Emit(OpCodes.Ldfld, field);
             code.Emit(OpCodes.Stfld, field);
         }
-
-        code.Emit(OpCodes.Ldloc_0);
-        code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Func<object, object>>();
     }
 
     /// <summary>Every field that a shallow copy copies, those of the base types included.</summary>
