@@ -25,8 +25,7 @@ internal static class QMCrossSellAdLayout
 
         var picture = ad.adImage = ad.view.Child("Inset").Scaled(Inset).Child("Ad Image").At(0, 12).Sized(size.X, size.Y)
             .Sorted(2)
-            .With(new Image { Fit = Fit.Inside })
-            .With(new TouchArea { Clicked = ad.OpenButtonClicked });
+            .With(new Image { Fit = Fit.Inside });
         picture.Shape("Mount", Palette.Ink).Filling().Sorted(-1);
         picture.Picture("Frame", "promo/ad-frame").Filling(-5);
 
