@@ -126,6 +126,24 @@ public sealed class CrossSellAdTests : CrossSellTest
     }
 
     [Fact]
+    public void A_pause_holds_the_ad_as_it_holds_play()
+    {
+        Launch();
+        Show(1);
+        Game.Run(0.5f);
+        var picture = Game.Find("Ad Image");
+
+        GameScene.model.PauseAll();
+        var held = picture.Scale;
+        Game.Run(1);
+        Assert.Equal(held, picture.Scale);
+
+        GameScene.model.ResumeAll();
+        Game.Run(1);
+        Assert.Equal(new Vector2(QMCrossSellTemplateScript.adImagefinalScale), picture.Scale);
+    }
+
+    [Fact]
     public void A_second_tap_on_the_cross_is_not_reported()
     {
         Launch();

@@ -75,6 +75,23 @@ public sealed class HomeSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_holds_the_title_as_it_holds_play()
+    {
+        game.SaveRecord(1).Launch().RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
+        var hint = HomeScene.instance.tapHint.Need<Graphic>();
+        game.Run(0.2f);
+
+        GameScene.model.PauseAll();
+        var held = hint.Alpha;
+        game.Run(0.5f);
+        Assert.Equal(held, hint.Alpha);
+
+        GameScene.model.ResumeAll();
+        game.Run(0.2f);
+        Assert.NotEqual(held, hint.Alpha);
+    }
+
+    [Fact]
     public void Coming_home_from_the_menu_always_waits_for_a_touch()
     {
         game.StartAtStage(5, record => record.appOpenCount = 10);

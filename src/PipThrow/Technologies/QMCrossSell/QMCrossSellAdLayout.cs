@@ -17,7 +17,7 @@ internal static class QMCrossSellAdLayout
         var size = QMKey.IsPortrait ? new Vector2(640, 1136) : new Vector2(1136, 640);
         var reference = QMKey.IsPortrait ? size : Screen.CanvasSize * (size.X / Screen.CanvasSize.X);
 
-        var root = new SceneObject(Name) { IgnoresTweenPause = true };
+        var root = new SceneObject(Name);
         var ad = root.Add(new QMCrossSellTemplateScript());
         ad.canvas = root.Add(new Canvas(CanvasOrder.Plugins) { ReferenceSize = reference });
         ad.view = root.Child("Ad View").Filling();
