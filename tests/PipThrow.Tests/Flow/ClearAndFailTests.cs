@@ -105,6 +105,24 @@ public class ClearAndFailTests : FlowTest
         Game.RunUntil(() => Bot.IsPlaying);
     }
 
+    [Fact]
+    public void An_alert_that_opens_as_play_pauses_opens_all_the_same()
+    {
+        Game.StartAtStage(3);
+
+        // The next stage change pauses play a frame after the alert began to open.
+        Alert.instance.Show("Title", "Message", "Okay", null);
+        Game.Step();
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.Run(0.5f);
+
+        Assert.True(GameStatus.isPause);
+        Assert.Equal(Alert.OpenSize, Alert.instance.panelMask.Size);
+        Game.Tap(Alert.instance.positiveBtn);
+        Game.Run(0.5f);
+        Assert.False(Alert.instance.IsShown);
+    }
+
     [Theory]
     [InlineData(10, 11, true)]
     [InlineData(10, 10, false)]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PipThrow.Tests;
 
 public sealed class CrossSellRefreshTests : CrossSellTest
@@ -28,6 +30,26 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(["/ads/a.png", "/ads/b.png", "/ads/c.png"], images.Select(image => image.Path));
         Assert.All(images, image => Assert.DoesNotContain("api_key", image.Headers.Keys));
         Assert.Equal(Picture, File.ReadAllBytes(FileOf("b.png")));
+    }
+
+    [Fact]
+    public void The_list_is_cached_as_its_text_and_a_cache_of_the_reply_as_it_came_still_reads()
+    {
+        byte[] mark = [0xEF, 0xBB, 0xBF];
+        var text = Encoding.UTF8.GetBytes(Server.ConfigText);
+        Server.ConfigReply = Reply.Bytes([.. mark, .. text]);
+        Launch();
+        Assert.Equal(text, File.ReadAllBytes(QMCrossSell.ConfigFilePath));
+
+        // An older cache holds the reply's bytes, the mark of their encoding included.
+        var written = File.GetLastWriteTimeUtc(QMCrossSell.ConfigFilePath);
+        File.WriteAllBytes(QMCrossSell.ConfigFilePath, [.. mark, .. text]);
+        File.SetLastWriteTimeUtc(QMCrossSell.ConfigFilePath, written);
+        Server.ConfigReply = BadReplies["error"];
+        Game.Relaunch();
+
+        Assert.Equal("a", Show(1));
+        Assert.Single(Server.ConfigRequests);
     }
 
     [Fact]

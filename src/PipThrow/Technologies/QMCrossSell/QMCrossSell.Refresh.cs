@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PipThrow;
 
 // Keeps the configuration and the images fresh. Nothing that fails is tried again before the next cycle.
@@ -118,7 +120,8 @@ public sealed partial class QMCrossSell
 
         try
         {
-            CachedConfigFile.Write(path, reply.Bytes, now);
+            // The text as it was read, so that the cache holds plain UTF-8 whatever mark or stray byte the reply had.
+            CachedConfigFile.Write(path, Encoding.UTF8.GetBytes(reply.Text), now);
             return (parsed, null);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
