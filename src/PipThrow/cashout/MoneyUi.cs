@@ -9,7 +9,30 @@ public static class MoneyUi
     public static CashoutWindow? TopWindow =>
         Layer.Children.LastOrDefault(child => child.IsShown && child.Get<CashoutWindow>() is not null)?.Get<CashoutWindow>();
 
-    private static SceneObject Layer => SceneObject.Named(CashoutLayout.CanvasName)!;
+    /// <summary>Holds a routine while a window is open.</summary>
+    public static readonly Wait WhileWindowOpen = Wait.While(static () => IsWindowOpen);
+
+    private static SceneObject? layer;
+
+    /// <summary>Whether a window is open. Each covers the game and takes every touch that lands on it.</summary>
+    public static bool IsWindowOpen
+    {
+        get
+        {
+            var windows = Layer.Children;
+            for (var i = 0; i < windows.Count; i++)
+            {
+                if (windows[i].IsShown && windows[i].Get<CashoutWindow>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    private static SceneObject Layer => layer is { Exists: true } ? layer : layer = SceneObject.Named(CashoutLayout.CanvasName)!;
 
     /// <summary>Opens a window above those that are open.</summary>
     public static T Open<T>()
