@@ -52,6 +52,7 @@ public sealed partial class GameModel
         SilenceNearMissText();
         if (nowStageOrder == ThousandthStage)
         {
+            yield return MoneyUi.WhileWindowOpen;
             TechMgr.Analytics.m_autoDb?.highestStageOrderPassed = ThousandthStage;
             Alert.instance.Show("Congrats, Ruvaz Uvezor!", "You finished 1000 levels! BRAVO!", "Okay", null);
             yield return WaitFor.EndOfFrame;
