@@ -14,8 +14,10 @@ public static class MoneyUi
 
     private static SceneObject? layer;
 
-    /// <summary>Whether a window is open. Each covers the game and takes every touch that lands on it.</summary>
-    public static bool IsWindowOpen
+    /// <summary>Whether a window is open, or waits for its turn. Each covers the game and takes every touch on it.</summary>
+    public static bool IsWindowOpen => IsWindowShown || Layer.Need<WindowTurns>().IsAnyWaiting;
+
+    internal static bool IsWindowShown
     {
         get
         {
@@ -39,6 +41,9 @@ public static class MoneyUi
         where T : Component => Make(typeof(T).Name).Need<T>();
 
     public static void Toast(string message) => Open<PanelTips>().InitView(message);
+
+    /// <summary>Opens a window once those open, and those that wait, have closed.</summary>
+    public static void OpenInTurn(string template) => Layer.Need<WindowTurns>().Enqueue(template);
 
     internal static SceneObject Make(string template) => Assets.Make(Folder + template, Layer)!;
 }
