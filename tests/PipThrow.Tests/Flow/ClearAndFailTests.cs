@@ -85,7 +85,8 @@ public class ClearAndFailTests : FlowTest
         var canvas = Game.Find("CanvasTavik");
         var before = canvas.Children.ToArray();
 
-        Clear();
+        ReportClear();
+        Game.Run(1);
 
         Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
         Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);

@@ -97,7 +97,9 @@ public sealed class DatastoreTests : IDisposable
 
     [Theory]
     [InlineData(nameof(GameDb), "coinHoldCount", "1e12", "2147483647")]
-    [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "-2147483648")]
+    [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "0")]
+    [InlineData(nameof(GameDb), "coinHoldCount", "-3", "0")]
+    [InlineData(nameof(GameDb), "skipCount", "-1e400", "-2147483648")]
     [InlineData(nameof(GameDb), "skipCount", "6.75", "7")]
     [InlineData(nameof(GameDb), "enableSfx", "\"off\"", "true")]
     [InlineData(nameof(GameDb), "giftKnifePoke", "[1]", "0")]
