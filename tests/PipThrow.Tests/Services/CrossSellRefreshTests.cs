@@ -63,6 +63,17 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal((8, 2), (Saved("a").currentRotationLimit, Saved("b").currentRotationLimit));
     }
 
+    [Fact]
+    public void A_list_cached_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
+    {
+        Launch();
+        var decades = TimeSpan.FromDays(365 * 70).TotalHours;
+        ComeBackAfter(hours: decades);
+        ComeBackAfter(hours: 1 - decades);
+
+        Assert.Equal(3, Server.ConfigRequests.Count);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
