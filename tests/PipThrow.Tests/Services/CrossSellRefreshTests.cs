@@ -85,6 +85,65 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal((8, 2), (Saved("a").currentRotationLimit, Saved("b").currentRotationLimit));
     }
 
+    [Fact]
+    public void A_list_cached_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
+    {
+        Launch();
+        var decades = TimeSpan.FromDays(365 * 70).TotalHours;
+        ComeBackAfter(hours: decades);
+        ComeBackAfter(hours: 1 - decades);
+
+        Assert.Equal(3, Server.ConfigRequests.Count);
+    }
+
+    /// <summary>Thirty games: the cache is filled by the count of their images, or by their size.</summary>
+    [Theory]
+    [InlineData(0, 20, 20, 20)]
+    [InlineData(5 << 20, 9, 10, 11)]
+    public void The_images_cache_takes_the_first_games_that_fit_and_the_rest_do_not_hold_up_the_rotation(
+        int padding, int stored, int fetched, int fetchedAgain)
+    {
+        var picture = Picture.Concat(new byte[padding]).ToArray();
+        Server.Apps.Clear();
+        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
+        skus.ForEach(sku => Server.Add(sku, picture));
+        Server.Priorities = ["*: " + string.Join(", ", skus)];
+
+        Launch();
+        Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
+        Assert.Equal(fetched, Server.Http.Requests.Count(request => request.Method == "GET"));
+        Assert.True(File.Exists(FileOf($"g{stored:00}.png")));
+        Assert.DoesNotContain("-", Show((stored * 2) + 1));
+
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetchedAgain, Server.Http.Requests.Count(request => request.Method == "GET"));
+        Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
+    }
+
+    [Fact]
+    public void The_oldest_files_that_no_game_ahead_needs_make_room_and_the_room_that_saves_need_is_never_taken()
+    {
+        var folder = Directory.CreateDirectory(Game.Folder["CrossSell"]).FullName;
+        var old = Enumerable.Range(1, 25).Select(number => Path.Combine(folder, $"old{number:00}.png")).ToList();
+        for (var age = 0; age < old.Count; age++)
+        {
+            File.WriteAllBytes(old[age], [1]);
+            File.SetLastWriteTimeUtc(old[age], DateTime.UtcNow.AddDays(age - 100));
+        }
+
+        Launch();
+        Assert.Equal(old[8..], old.Where(File.Exists));
+        Assert.Equal(["a", "b", "c"], Db.appData.Where(app => File.Exists(FileOf(app.fullAdFilename!))).Select(app => app.sku));
+
+        Server.Apps[0].fullAdPortraitHash = "2";
+        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length - 1;
+        ComeBackAfter(hours: 5);
+        Assert.Equal("1", Saved("a").fullAdHash);
+        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length;
+        ComeBackAfter(hours: 5);
+        Assert.Equal("2", Saved("a").fullAdHash);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
