@@ -131,6 +131,10 @@ public class FairThrowTests : PlayTest
         Game.Step();
 
         Assert.Equal((fails, fails), (GameStatus.isFail, GameStatus.isTopFail));
+
+        // The fail zooms in on the top of the fruit, where the knives met.
+        Game.Run(1);
+        Assert.Equal(fails ? 100 : 300, Fruit.self.LocalY, 0.01f);
     }
 
     [Fact]
@@ -142,6 +146,7 @@ public class FairThrowTests : PlayTest
 
         var (thrown, struck) = (GameScene.model.touchPlayer[0]!, GameScene.model.touchPlayer[1]!);
         Assert.False(GameStatus.isTopFail);
+        Assert.Equal(new Vector2(0, 400), Fruit.self.LocalPosition);
         Assert.Same(LastKnife, thrown);
         Assert.True(thrown.LocalPosition.Length() > struck.LocalPosition.Length() + 100);
     }

@@ -55,6 +55,19 @@ public class GameSceneTests : PlayTest
         Assert.False(View.tutorialGroup.self.Exists);
     }
 
+    [Theory]
+    [InlineData(true, 0.1f, 0.08f)]
+    [InlineData(false, 0.05f, 0)]
+    public void Ads_lift_the_attempt_counter_the_base_line_and_the_stickers_above_the_banner(
+        bool hasAds, float counterHeight, float lineHeight)
+    {
+        Game.StartAtStage(5, record => record.enableAds = hasAds);
+
+        // In world units, from the bottom of the screen, which is 20 high.
+        Assert.Equal(counterHeight * 20, View.attemptGroup.Position.Y + 10, 0.01f);
+        Assert.Equal((lineHeight, lineHeight), (View.baseLineObj.Anchors.Min.Y, View.stickerGroup.Anchors.Min.Y));
+    }
+
     [Fact]
     public void The_back_key_opens_and_closes_the_menu_retries_and_is_deaf_under_the_lock()
     {

@@ -18,7 +18,11 @@ public class ThrowTests : PlayTest
         Assert.True(Assert.Single(Fruit.KnifeShadows()).IsShown);
         Assert.Equal([GameMgr.Instance.Audios.Shot.Name, GameMgr.Instance.Audios.Poke.Name], Game.Sounds);
 
-        Game.Run(0.5f);
+        // The fruit gives way to the blow and springs back.
+        Game.Step(2);
+        Assert.Equal(330, Fruit.self.LocalY, 0.01f);
+
+        Game.Step(28);
         Assert.Equal(48, LastKnife.Rotation, 0.1f);
         Assert.Equal(Target.RestPosition, Fruit.self.LocalPosition);
         Assert.True(View.playerKnife.Active && GameStatus.canOpenStore);
