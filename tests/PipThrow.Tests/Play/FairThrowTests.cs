@@ -151,6 +151,22 @@ public class FairThrowTests : PlayTest
         Assert.True(thrown.LocalPosition.Length() > struck.LocalPosition.Length() + 100);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.5f)]
+    public void A_knife_that_strikes_another_glances_off_to_the_side_away_from_it(float knifeWidths)
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        ThrowAndLand();
+        var struck = LastKnife;
+        AimBeside(struck, knifeWidths);
+
+        Game.TapPlayArea();
+        Game.RunUntil(() => GameStatus.isFail);
+
+        Assert.Equal(-Math.Sign(struck.Position.X), Math.Sign(LastKnife.Position.X));
+    }
+
     private static void AimBeside(SceneObject stuck, float knifeWidths, bool inSlowMotion = false)
     {
         var lead = Forecast.Landing(0, inSlowMotion) - Fruit.imgGroup.Rotation;

@@ -12,7 +12,11 @@ public class ThrowTests : PlayTest
         Assert.Equal((4, "4"), (GameStatus.nowKnifeLeft, View.leftCountText.Text));
         Assert.False(View.playerKnife.Active || GameStatus.canOpenStore);
 
-        Game.Step(Forecast.FlightSteps - 1);
+        // It winds up, turning back before it flies.
+        Game.Step();
+        Assert.Equal(120, LastKnife.Rotation, 0.01f);
+
+        Game.Step(Forecast.FlightSteps - 2);
         Assert.Equal(("Player Static", "Player", 10), (LastKnife.Name, LastKnife.Tag, LastKnife.Layer));
         Assert.Equal((1, 1), (GameStatus.nowKnifePoked, LastKnife.Need<Knife>().knifePokeOrder));
         Assert.True(Assert.Single(Fruit.KnifeShadows()).IsShown);
