@@ -20,9 +20,10 @@ public class StageFeatureTests : PlayTest
     }
 
     [Theory]
-    [InlineData(CounterClockwise, -100, 300)]
-    [InlineData(Clockwise, -100, -100)]
-    public void The_speed_swings_only_on_stages_that_start_counterclockwise(int stageNumber, float lowest, float highest)
+    [InlineData(CounterClockwise, 130, -100, 300)]
+    [InlineData(Clockwise, -100, -100, -100)]
+    public void The_speed_swings_only_on_stages_that_start_counterclockwise(
+        int stageNumber, float afterOneSecond, float lowest, float highest)
     {
         Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 100, rotateSpeedMax = 300 }, stageNumber);
         var speeds = new List<float>();
@@ -30,8 +31,10 @@ public class StageFeatureTests : PlayTest
 
         Game.Run(25);
 
-        Assert.Equal(lowest, speeds.Min(), 0.5f);
-        Assert.Equal(highest, speeds.Max(), 0.5f);
+        // A swing from one limit to the other takes 800 frames, and turns back on the limit.
+        Assert.Equal(afterOneSecond, speeds[60], 0.01f);
+        Assert.Equal(lowest, speeds.Min(), 0.01f);
+        Assert.Equal(highest, speeds.Max(), 0.01f);
     }
 
     [Theory]
