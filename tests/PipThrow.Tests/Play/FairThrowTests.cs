@@ -106,6 +106,10 @@ public class FairThrowTests : PlayTest
 
         Assert.Equal(5, Fruit.StuckKnives().Count());
         Assert.All(Fruit.StuckKnives(), knife => Assert.Equal(Knife.StuckDistance(size), knife.LocalPosition.Length(), 1f));
+
+        // Each blow rocks the fruit from its place, so that it comes back there.
+        Game.Run(0.5f);
+        Assert.Equal(Target.RestPosition, Fruit.self.LocalPosition);
     }
 
     [Fact]

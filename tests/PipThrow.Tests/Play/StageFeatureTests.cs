@@ -86,6 +86,20 @@ public class StageFeatureTests : PlayTest
         Assert.Equal(["LEFT", "TURN"], ClockWords());
     }
 
+    [Theory]
+    [InlineData(19, "FAST LEFT TURN")]
+    [InlineData(20, "RIGHT TURN")]
+    [InlineData(21, "LEFT TURN")]
+    [InlineData(22, "TURN")]
+    public void The_clocks_say_in_words_what_the_fruit_does_only_on_early_stages(int stageNumber, string words)
+    {
+        Play(new StageParameters { knifeLeft = 5, reverseTime = 2, speedSwitchTime = 3, rotateSpeedMin = 100 }, stageNumber);
+
+        Game.Run(1);
+
+        Assert.Equal(words, string.Join(' ', ClockWords()));
+    }
+
     [Fact]
     public void Equal_periods_share_one_clock_and_later_stages_need_no_words()
     {
