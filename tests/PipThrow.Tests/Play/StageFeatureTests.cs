@@ -79,8 +79,13 @@ public class StageFeatureTests : PlayTest
         Assert.Equal(0.67f, Clocks.speedObj2Img.FillAmount, 0.03f);
         Assert.Equal(["FAST", "RIGHT", "TURN"], ClockWords());
 
+        // On a stage that starts counter-clockwise the dials fill clockwise.
+        Assert.True(Clocks.rotateImg.FillsClockwise && Clocks.speedObj2Img.FillsClockwise && Clocks.speedObj2Img2.FillsClockwise);
+
+        // Turning left, the reversal dial runs down from full.
         Game.Run(1.5f);
         Assert.Equal(200, Speed);
+        Assert.Equal(0.75f, Clocks.rotateImg.FillAmount, 0.03f);
         Game.Run(1);
         Assert.Equal(100, Speed);
         Assert.Equal(["LEFT", "TURN"], ClockWords());
