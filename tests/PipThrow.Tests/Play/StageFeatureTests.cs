@@ -137,6 +137,23 @@ public class StageFeatureTests : PlayTest
     }
 
     [Fact]
+    public void The_clocks_start_only_once_the_menu_has_closed()
+    {
+        Play(new StageParameters { knifeLeft = 5 });
+        QMTuner.stageParam[GameScene.model.nowStageOrder] = new StageParameters { knifeLeft = 5, timer = 3, reverseTime = 2 };
+        GameStatus.isMenuShowing = true;
+        GameScene.main.Init();
+        var speed = Speed;
+        Game.Run(1);
+        Assert.Equal((speed, false), (Speed, View.timerText.Object.IsShown));
+
+        GameStatus.isMenuShowing = false;
+        Game.Step();
+
+        Assert.Equal((-speed, "Time:3"), (Speed, View.timerText.Text));
+    }
+
+    [Fact]
     public void Time_cannot_run_out_once_the_last_knife_is_in_the_air()
     {
         Play(new StageParameters { knifeLeft = 1, timer = 1 });
