@@ -160,6 +160,8 @@ public class StageFeatureTests : PlayTest
         Game.Run(0.9f);
 
         Game.TapPlayArea();
+        Game.Run(0.15f);
+        Assert.False(View.playerKnife.Active);
 
         Game.RunUntil(() => GameStatus.isSuccess, limitSeconds: 2);
     }

@@ -82,6 +82,11 @@ public class ThrowTests : PlayTest
         Assert.Equal(alphaAfterwards, first.Alpha);
         Game.Run(1);
         Assert.Equal(0, first.Alpha);
+
+        // Once a glimpse is over, the next may come.
+        ThrowAndLand();
+        Game.Run(0.2f);
+        Assert.Equal(1, first.Alpha);
     }
 
     [Fact]
@@ -89,6 +94,9 @@ public class ThrowTests : PlayTest
     {
         Play(new StageParameters { knifeLeft = 5, extraKnife = 3, extraKnifeTime = 1 });
 
+        // Each starts out of sight: the top edge of the screen is 10 high, and half a knife 1.6 long.
+        Game.RunUntil(() => GameScene.main.extraKnife != null);
+        Assert.InRange(GameScene.main.extraKnife!.Position.Y, 12, 13);
         Game.RunUntil(() => Fruit.StuckKnives().Any(), limitSeconds: 0.4f);
         Assert.Equal(180, Fruit.StuckKnives().Single().Rotation, 0.01f);
         Assert.Equal(1, Game.RunUntil(() => Fruit.StuckKnives().Count() == 2), 0.02f);
