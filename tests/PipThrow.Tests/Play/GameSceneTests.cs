@@ -121,6 +121,18 @@ public class GameSceneTests : PlayTest
     }
 
     [Fact]
+    public void A_retry_on_the_first_stage_keeps_the_store_away()
+    {
+        Game.StartAtStage(1).FailStage();
+
+        Game.TapPlayArea();
+        Game.Run(1);
+
+        Assert.True(Bot.IsPlaying);
+        Assert.False(GameScene.storeView.panel.IsShown);
+    }
+
+    [Fact]
     public void A_shake_under_the_lock_ends_where_it_began_and_unlocks()
     {
         Game.StartAtStage(3);

@@ -117,6 +117,19 @@ public class StageFeatureTests : PlayTest
         Assert.Empty(ClockWords());
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 3)]
+    public void A_fruit_at_rest_takes_its_fast_speed_clockwise(int speedChangeOnThrow, float switchSeconds)
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, shotSpeedChange = speedChangeOnThrow, speedSwitchTime = switchSeconds });
+
+        Game.TapPlayArea();
+        Game.Step();
+
+        Assert.Equal(-200, Speed);
+    }
+
     [Fact]
     public void Time_runs_out_only_while_the_fruit_turns()
     {
