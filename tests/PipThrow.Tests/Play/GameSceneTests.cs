@@ -4,6 +4,7 @@ public class GameSceneTests : PlayTest
 {
     [Theory]
     [InlineData(1200, 50, 50)]
+    [InlineData(1100, 50, 50)]
     [InlineData(1000, 50, 1000)]
     [InlineData(3, 10, 10)]
     public void The_start_fits_the_stage_records_to_the_stages_reached(int saved, int stageNumber, int kept)

@@ -173,6 +173,7 @@ public class StageFeatureTests : PlayTest
         Game.Run(0.9f);
 
         Game.TapPlayArea();
+        Assert.False(GameScene.main.IsRunning(nameof(MainGame.Timer)));
         Game.Run(0.15f);
         Assert.False(View.playerKnife.Active);
 
