@@ -106,6 +106,10 @@ public class FairThrowTests : PlayTest
 
         Assert.Equal(5, Fruit.StuckKnives().Count());
         Assert.All(Fruit.StuckKnives(), knife => Assert.Equal(Knife.StuckDistance(size), knife.LocalPosition.Length(), 1f));
+
+        // Each blow rocks the fruit from its place, so that it comes back there.
+        Game.Run(0.5f);
+        Assert.Equal(Target.RestPosition, Fruit.self.LocalPosition);
     }
 
     [Fact]
@@ -131,6 +135,10 @@ public class FairThrowTests : PlayTest
         Game.Step();
 
         Assert.Equal((fails, fails), (GameStatus.isFail, GameStatus.isTopFail));
+
+        // The fail zooms in on the top of the fruit, where the knives met.
+        Game.Run(1);
+        Assert.Equal(fails ? 100 : 300, Fruit.self.LocalY, 0.01f);
     }
 
     [Fact]
@@ -142,8 +150,25 @@ public class FairThrowTests : PlayTest
 
         var (thrown, struck) = (GameScene.model.touchPlayer[0]!, GameScene.model.touchPlayer[1]!);
         Assert.False(GameStatus.isTopFail);
+        Assert.Equal(new Vector2(0, 400), Fruit.self.LocalPosition);
         Assert.Same(LastKnife, thrown);
         Assert.True(thrown.LocalPosition.Length() > struck.LocalPosition.Length() + 100);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.5f)]
+    public void A_knife_that_strikes_another_glances_off_to_the_side_away_from_it(float knifeWidths)
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        ThrowAndLand();
+        var struck = LastKnife;
+        AimBeside(struck, knifeWidths);
+
+        Game.TapPlayArea();
+        Game.RunUntil(() => GameStatus.isFail);
+
+        Assert.Equal(-Math.Sign(struck.Position.X), Math.Sign(LastKnife.Position.X));
     }
 
     private static void AimBeside(SceneObject stuck, float knifeWidths, bool inSlowMotion = false)

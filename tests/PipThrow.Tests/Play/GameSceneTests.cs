@@ -4,6 +4,7 @@ public class GameSceneTests : PlayTest
 {
     [Theory]
     [InlineData(1200, 50, 50)]
+    [InlineData(1100, 50, 50)]
     [InlineData(1000, 50, 1000)]
     [InlineData(3, 10, 10)]
     public void The_start_fits_the_stage_records_to_the_stages_reached(int saved, int stageNumber, int kept)
@@ -53,6 +54,19 @@ public class GameSceneTests : PlayTest
         Assert.Equal(Color.Black.WithAlpha(0.75f), View.leftCountText.Color);
         Assert.Equal((14, 30, 15), (View.targetSetList.Count, View.knifeStaticList.Count, View.wallObj.Count));
         Assert.False(View.tutorialGroup.self.Exists);
+    }
+
+    [Theory]
+    [InlineData(true, 0.1f, 0.08f)]
+    [InlineData(false, 0.05f, 0)]
+    public void Ads_lift_the_attempt_counter_the_base_line_and_the_stickers_above_the_banner(
+        bool hasAds, float counterHeight, float lineHeight)
+    {
+        Game.StartAtStage(5, record => record.enableAds = hasAds);
+
+        // In world units, from the bottom of the screen, which is 20 high.
+        Assert.Equal(counterHeight * 20, View.attemptGroup.Position.Y + 10, 0.01f);
+        Assert.Equal((lineHeight, lineHeight), (View.baseLineObj.Anchors.Min.Y, View.stickerGroup.Anchors.Min.Y));
     }
 
     [Fact]
@@ -105,6 +119,18 @@ public class GameSceneTests : PlayTest
 
         Assert.True(Bot.IsPlaying && GameScene.storeView.panel.IsShown);
         Assert.Equal((2, 0), (GameScene.model.nowStageOrder, Fruit.StuckKnives().Count()));
+    }
+
+    [Fact]
+    public void A_retry_on_the_first_stage_keeps_the_store_away()
+    {
+        Game.StartAtStage(1).FailStage();
+
+        Game.TapPlayArea();
+        Game.Run(1);
+
+        Assert.True(Bot.IsPlaying);
+        Assert.False(GameScene.storeView.panel.IsShown);
     }
 
     [Fact]

@@ -20,9 +20,10 @@ public class StageFeatureTests : PlayTest
     }
 
     [Theory]
-    [InlineData(CounterClockwise, -100, 300)]
-    [InlineData(Clockwise, -100, -100)]
-    public void The_speed_swings_only_on_stages_that_start_counterclockwise(int stageNumber, float lowest, float highest)
+    [InlineData(CounterClockwise, 130, -100, 300)]
+    [InlineData(Clockwise, -100, -100, -100)]
+    public void The_speed_swings_only_on_stages_that_start_counterclockwise(
+        int stageNumber, float afterOneSecond, float lowest, float highest)
     {
         Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 100, rotateSpeedMax = 300 }, stageNumber);
         var speeds = new List<float>();
@@ -30,8 +31,10 @@ public class StageFeatureTests : PlayTest
 
         Game.Run(25);
 
-        Assert.Equal(lowest, speeds.Min(), 0.5f);
-        Assert.Equal(highest, speeds.Max(), 0.5f);
+        // A swing from one limit to the other takes 800 frames, and turns back on the limit.
+        Assert.Equal(afterOneSecond, speeds[60], 0.01f);
+        Assert.Equal(lowest, speeds.Min(), 0.01f);
+        Assert.Equal(highest, speeds.Max(), 0.01f);
     }
 
     [Theory]
@@ -76,11 +79,30 @@ public class StageFeatureTests : PlayTest
         Assert.Equal(0.67f, Clocks.speedObj2Img.FillAmount, 0.03f);
         Assert.Equal(["FAST", "RIGHT", "TURN"], ClockWords());
 
+        // On a stage that starts counter-clockwise the dials fill clockwise.
+        Assert.True(Clocks.rotateImg.FillsClockwise && Clocks.speedObj2Img.FillsClockwise && Clocks.speedObj2Img2.FillsClockwise);
+
+        // Turning left, the reversal dial runs down from full.
         Game.Run(1.5f);
         Assert.Equal(200, Speed);
+        Assert.Equal(0.75f, Clocks.rotateImg.FillAmount, 0.03f);
         Game.Run(1);
         Assert.Equal(100, Speed);
         Assert.Equal(["LEFT", "TURN"], ClockWords());
+    }
+
+    [Theory]
+    [InlineData(19, "FAST LEFT TURN")]
+    [InlineData(20, "RIGHT TURN")]
+    [InlineData(21, "LEFT TURN")]
+    [InlineData(22, "TURN")]
+    public void The_clocks_say_in_words_what_the_fruit_does_only_on_early_stages(int stageNumber, string words)
+    {
+        Play(new StageParameters { knifeLeft = 5, reverseTime = 2, speedSwitchTime = 3, rotateSpeedMin = 100 }, stageNumber);
+
+        Game.Run(1);
+
+        Assert.Equal(words, string.Join(' ', ClockWords()));
     }
 
     [Fact]
@@ -93,6 +115,19 @@ public class StageFeatureTests : PlayTest
         Assert.Equal(0, Clocks.rotateObj.LocalX);
         Assert.False(Clocks.speedObj.Active || Clocks.speedObj2.Active);
         Assert.Empty(ClockWords());
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 3)]
+    public void A_fruit_at_rest_takes_its_fast_speed_clockwise(int speedChangeOnThrow, float switchSeconds)
+    {
+        Play(new StageParameters { knifeLeft = 5, rotateSpeedMin = 0, shotSpeedChange = speedChangeOnThrow, speedSwitchTime = switchSeconds });
+
+        Game.TapPlayArea();
+        Game.Step();
+
+        Assert.Equal(-200, Speed);
     }
 
     [Fact]
@@ -115,12 +150,32 @@ public class StageFeatureTests : PlayTest
     }
 
     [Fact]
+    public void The_clocks_start_only_once_the_menu_has_closed()
+    {
+        Play(new StageParameters { knifeLeft = 5 });
+        QMTuner.stageParam[GameScene.model.nowStageOrder] = new StageParameters { knifeLeft = 5, timer = 3, reverseTime = 2 };
+        GameStatus.isMenuShowing = true;
+        GameScene.main.Init();
+        var speed = Speed;
+        Game.Run(1);
+        Assert.Equal((speed, false), (Speed, View.timerText.Object.IsShown));
+
+        GameStatus.isMenuShowing = false;
+        Game.Step();
+
+        Assert.Equal((-speed, "Time:3"), (Speed, View.timerText.Text));
+    }
+
+    [Fact]
     public void Time_cannot_run_out_once_the_last_knife_is_in_the_air()
     {
         Play(new StageParameters { knifeLeft = 1, timer = 1 });
         Game.Run(0.9f);
 
         Game.TapPlayArea();
+        Assert.False(GameScene.main.IsRunning(nameof(MainGame.Timer)));
+        Game.Run(0.15f);
+        Assert.False(View.playerKnife.Active);
 
         Game.RunUntil(() => GameStatus.isSuccess, limitSeconds: 2);
     }

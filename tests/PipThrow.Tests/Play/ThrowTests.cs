@@ -12,13 +12,21 @@ public class ThrowTests : PlayTest
         Assert.Equal((4, "4"), (GameStatus.nowKnifeLeft, View.leftCountText.Text));
         Assert.False(View.playerKnife.Active || GameStatus.canOpenStore);
 
-        Game.Step(Forecast.FlightSteps - 1);
+        // It winds up, turning back before it flies.
+        Game.Step();
+        Assert.Equal(120, LastKnife.Rotation, 0.01f);
+
+        Game.Step(Forecast.FlightSteps - 2);
         Assert.Equal(("Player Static", "Player", 10), (LastKnife.Name, LastKnife.Tag, LastKnife.Layer));
         Assert.Equal((1, 1), (GameStatus.nowKnifePoked, LastKnife.Need<Knife>().knifePokeOrder));
         Assert.True(Assert.Single(Fruit.KnifeShadows()).IsShown);
         Assert.Equal([GameMgr.Instance.Audios.Shot.Name, GameMgr.Instance.Audios.Poke.Name], Game.Sounds);
 
-        Game.Run(0.5f);
+        // The fruit gives way to the blow and springs back.
+        Game.Step(2);
+        Assert.Equal(330, Fruit.self.LocalY, 0.01f);
+
+        Game.Step(28);
         Assert.Equal(48, LastKnife.Rotation, 0.1f);
         Assert.Equal(Target.RestPosition, Fruit.self.LocalPosition);
         Assert.True(View.playerKnife.Active && GameStatus.canOpenStore);
@@ -74,6 +82,11 @@ public class ThrowTests : PlayTest
         Assert.Equal(alphaAfterwards, first.Alpha);
         Game.Run(1);
         Assert.Equal(0, first.Alpha);
+
+        // Once a glimpse is over, the next may come.
+        ThrowAndLand();
+        Game.Run(0.2f);
+        Assert.Equal(1, first.Alpha);
     }
 
     [Fact]
@@ -81,6 +94,9 @@ public class ThrowTests : PlayTest
     {
         Play(new StageParameters { knifeLeft = 5, extraKnife = 3, extraKnifeTime = 1 });
 
+        // Each starts out of sight: the top edge of the screen is 10 high, and half a knife 1.6 long.
+        Game.RunUntil(() => GameScene.main.extraKnife != null);
+        Assert.InRange(GameScene.main.extraKnife!.Position.Y, 12, 13);
         Game.RunUntil(() => Fruit.StuckKnives().Any(), limitSeconds: 0.4f);
         Assert.Equal(180, Fruit.StuckKnives().Single().Rotation, 0.01f);
         Assert.Equal(1, Game.RunUntil(() => Fruit.StuckKnives().Count() == 2), 0.02f);

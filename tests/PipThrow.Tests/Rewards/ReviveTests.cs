@@ -58,9 +58,11 @@ public sealed class ReviveTests : IDisposable
         for (var offers = 1; offers <= 2; offers++)
         {
             FailAndOffer();
+            var timeLeft = GameScene.view.timerText.Text;
             game.Run(1.2f);
             game.Tap(Offer.yesBtnObj);
             game.RunUntil(() => Bot.IsPlaying, limitSeconds: 0.6f);
+            Assert.Equal(timeLeft, GameScene.view.timerText.Text);
 
             Assert.Equal((1, offers, offers), (GameStatus.nowKnifeLeft, Bites, GameStatus.Db.todayVideoShowCount));
             Assert.Equal((true, false), (Model.touchPlayer[0]!.Exists, Model.touchPlayer[1]!.Exists));
