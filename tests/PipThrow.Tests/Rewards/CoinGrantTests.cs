@@ -16,6 +16,7 @@ public sealed class CoinGrantTests : IDisposable
     [InlineData(25, 25, 25, 2.4f)]
     [InlineData(70, 70, 35, 3.7f)]
     [InlineData(399, 399, 200, 6.65f)]
+    [InlineData(400, 40, 40, 3.3f)]
     [InlineData(405, 41, 41, 3.35f)]
     public void The_count_up_paces_itself_by_the_size_of_the_grant(int coins, int ticks, int rings, float seconds)
     {
@@ -176,10 +177,10 @@ public sealed class CoinGrantTests : IDisposable
 
     [Theory]
     [InlineData(true, false, 0)]
-    [InlineData(false, true, 50)]
+    [InlineData(false, true, 65)]
     public void Rating_stops_the_requests_and_the_incentive_pays(bool isYes, bool isIncent, int coins)
     {
-        TechMgr.Remote.Config.QMRateUsIncentCoins = 50;
+        TechMgr.Remote.Config.QMRateUsIncentCoins = 65;
 
         Model.OnRateUsAlertClosedDelegate(isYes, isIncent);
         game.Run(6);
