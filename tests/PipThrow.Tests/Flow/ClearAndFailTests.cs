@@ -83,12 +83,15 @@ public class ClearAndFailTests : FlowTest
         Game.StartAtStage(3);
         (DataManager.Instance.redeemModeControl, DataManager.Instance.SuccessTimes) = (mode, clears);
         var canvas = Game.Find("CanvasTavik");
+        SceneObject[] popups = [MoneyUi.Open<PanelGeneralGemReward>().Object, MoneyUi.Open<PanelGeneralGoldReward>().Object];
         var before = canvas.Children.ToArray();
 
         Clear();
 
         Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
         Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);
+        // The board takes the place of the pop-ups that were open, which would go on paying over it.
+        Assert.All(popups, popup => Assert.Equal(window != "PanelFanPaiReward(Clone)", popup.Exists));
     }
 
     [Fact]

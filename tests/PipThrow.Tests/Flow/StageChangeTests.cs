@@ -55,10 +55,12 @@ public class StageChangeTests : FlowTest
     [InlineData(2, 1, "Level Menu")]
     [InlineData(2, 0, null)]
     [InlineData(1, 1, null)]
+    [InlineData(4, -1, "Level Menu")]
     public void A_clear_that_left_coins_behind_points_at_the_level_menu(int stageNumber, int coinsLeft, string? hint)
     {
-        Game.StartAtStage(stageNumber);
-        GameStatus.stageDataList[stageNumber - 1].coinLeft = coinsLeft;
+        // A saved count below 0 is one that was never set; the start gives such a stage the coins its knives hold.
+        Game.StartAtStage(stageNumber, record => record.stageDataList =
+            [.. Enumerable.Range(0, stageNumber).Select(_ => new StageData { coinLeft = coinsLeft })]);
 
         Clear();
 
@@ -91,15 +93,18 @@ public class StageChangeTests : FlowTest
     public void A_late_clear_waits_for_the_rating_prompt(int stage, bool hasRated, bool inReview, bool skips, bool waits)
     {
         Game.StartAtStage(stage, record => record.isAlreadyRateUs = hasRated);
-        TechMgr.Remote.Config.InReviewNewAppIOS = inReview;
-        (GameStatus.isSkipping, GameStatus.isRateUsShowing) = (skips, true);
+        var config = TechMgr.Remote.Config;
+        (config.InReviewNewAppIOS, config.QMRateUsShowInAppTimeMinuteList) = (inReview, "{2,5}");
+        // Due by the configured minutes, not by the service's own.
+        TechMgr.Stats.db.appTimeInSeconds = 2 * 60;
+        GameStatus.isSkipping = skips;
 
         Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
         Game.Run(6);
 
         Assert.Equal(waits, Model.IsBetweenStages);
-        GameStatus.isRateUsShowing = false;
-        Game.RunUntil(() => Bot.IsPlaying);
+        Assert.Equal(waits, GameStatus.isRateUsShowing);
+        Game.ReachPlay();
     }
 
     [Fact]
