@@ -112,9 +112,11 @@ public class ClearAndFailTests : FlowTest
     [InlineData(10, 11, true)]
     [InlineData(10, 10, false)]
     [InlineData(8, 11, false)]
-    public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered)
+    [InlineData(6, 11, true, 6)]
+    public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered, int fromStage = 10)
     {
         Game.StartAtStage(stageNumber);
+        TechMgr.Remote.Config.ShareShowFromStageNum = fromStage;
         (Db.ShareShowFailCount, Model.failCount) = (10, fails);
 
         ReportClear();

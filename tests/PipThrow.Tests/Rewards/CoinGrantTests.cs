@@ -102,6 +102,8 @@ public sealed class CoinGrantTests : IDisposable
     [Theory]
     [InlineData(9, 185, 0)]
     [InlineData(10, 240, 54)]
+    [InlineData(99, 240, 54)]
+    [InlineData(100, 295, 108)]
     [InlineData(999, 295, 108)]
     [InlineData(1000, 350, 162)]
     public void The_coin_bar_fits_the_balance_and_its_button_follows(int balance, float width, float buttonShift)
@@ -135,12 +137,12 @@ public sealed class CoinGrantTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Coin", CoinRewardType.Normal, 25)]
+    [InlineData("Coin", CoinRewardType.Normal, 27)]
     [InlineData("Coin", CoinRewardType.Worm, 31)]
     [InlineData("", CoinRewardType.Normal, 0)]
     public void A_video_pays_what_was_promised_and_counts_for_the_day(string type, CoinRewardType kind, int coins)
     {
-        QMTuner.globalParam.WormRewardCoins = 31;
+        (QMTuner.globalParam.VideoRewardCoins, QMTuner.globalParam.WormRewardCoins) = (27, 31);
         (GameStatus.videoRewardType, GameStatus.coinRewardType) = (type, kind);
         Db.coinShopSessionList.Add(new CoinShopSession());
         Model.OnVideoRewarded("ignored", 1000);
@@ -191,7 +193,8 @@ public sealed class CoinGrantTests : IDisposable
     [Fact]
     public void Only_the_video_that_reaches_the_limit_moves_the_count_on_to_today()
     {
-        Db.todayVideoShowCount = TechMgr.Remote.Config.AdVideoWatchLimitPerDay - 2;
+        TechMgr.Remote.Config.AdVideoWatchLimitPerDay = 3;
+        Db.todayVideoShowCount = 1;
         var hasMoved = Enumerable.Range(0, 3).Select(_ =>
         {
             var day = Db.videoLimitDateTimeDay;
