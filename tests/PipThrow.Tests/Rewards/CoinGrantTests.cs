@@ -18,8 +18,11 @@ public sealed class CoinGrantTests : IDisposable
     [InlineData(399, 399, 200, 6.65f)]
     [InlineData(400, 40, 40, 3.3f)]
     [InlineData(405, 41, 41, 3.35f)]
-    public void The_count_up_paces_itself_by_the_size_of_the_grant(int coins, int ticks, int rings, float seconds)
+    [InlineData(100, 10, 10, 1.1f, 100)]
+    public void The_count_up_paces_itself_by_the_size_of_the_grant(
+        int coins, int ticks, int rings, float seconds, int tenAtATimeFrom = 400)
     {
+        QMTuner.globalParam.CoinStepThresholdList[0] = tenAtATimeFrom;
         Model.getCoinWaitCount = coins;
         Model.StartRoutine(Model.GetCoin(isStageCoin: false));
 

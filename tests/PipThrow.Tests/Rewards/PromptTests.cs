@@ -51,10 +51,13 @@ public sealed class PromptTests : IDisposable
     [InlineData(5, 11, false)]
     [InlineData(5, 25, true)]
     [InlineData(5, 50, true)]
+    [InlineData(5, 60, true)]
     [InlineData(6, 10, false)]
     public void A_retry_hints_at_a_skip_only_on_the_newest_stage_at_a_listed_count(int newestStage, int fails, bool hints)
     {
         game.StartAtStage(5, record => record.highestStageOrderStay = newestStage - 1);
+        // A count of the tuning set's own, beside the usual 10, 25 and 50.
+        QMTuner.globalParam.SkipPromptWhenRetryCountReachList.Add(60);
         Model.failCount = fails - 1;
         game.FailStage();
         game.ReachPlay();
