@@ -61,6 +61,9 @@ public class ClearAndFailTests : FlowTest
 
     [Theory]
     [InlineData(6, 0, 1)]
+    [InlineData(11, 0, 2)]
+    [InlineData(16, 0, 3)]
+    [InlineData(21, 0, 4)]
     [InlineData(31, 0, 5)]
     [InlineData(6, 2, 7)]
     public void A_clear_recolours_only_the_plain_wall(int stageNumber, int wall, int color)

@@ -63,7 +63,10 @@ public class DressingTests : FlowTest
 
     [Theory]
     [InlineData(2, 0, 0.5f)]
+    [InlineData(3, 0, 0.6f)]
+    [InlineData(4, 0, 0.56f)]
     [InlineData(5, 0, 0.64f)]
+    [InlineData(6, 0, 0.72f)]
     [InlineData(7, 0, 0.6f)]
     [InlineData(0, 2, 1.9f)]
     public void After_a_clear_the_knives_fly_in_one_after_the_other(int stuck, int space, float seconds)

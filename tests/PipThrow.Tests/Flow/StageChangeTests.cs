@@ -87,12 +87,16 @@ public class StageChangeTests : FlowTest
     [Theory]
     [InlineData(15, false, false, false, true)]
     [InlineData(13, false, false, false, false)]
+    [InlineData(15, false, false, false, false, 10)]
     [InlineData(15, true, false, false, false)]
     [InlineData(15, false, true, false, false)]
     [InlineData(15, false, false, true, false)]
-    public void A_late_clear_waits_for_the_rating_prompt(int stage, bool hasRated, bool inReview, bool skips, bool waits)
+    public void A_late_clear_waits_for_the_rating_prompt(
+        int stage, bool hasRated, bool inReview, bool skips, bool waits, int? replayed = null)
     {
-        Game.StartAtStage(stage, record => record.isAlreadyRateUs = hasRated);
+        // A replay of an older stage leaves the newest reached where it was.
+        Game.StartAtStage(stage, record =>
+            (record.isAlreadyRateUs, record.nowStageOrder) = (hasRated, replayed ?? record.nowStageOrder));
         var config = TechMgr.Remote.Config;
         (config.InReviewNewAppIOS, config.QMRateUsShowInAppTimeMinuteList) = (inReview, "{2,5}");
         // Due by the configured minutes, not by the service's own.

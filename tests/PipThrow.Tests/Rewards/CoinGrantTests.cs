@@ -134,6 +134,15 @@ public sealed class CoinGrantTests : IDisposable
             Assert.Equal(store.noticeLPos, store.noticeObj.LocalPosition);
         }
 
+        // Two digits need the wider badge.
+        GameScene.storeModel.lockedItemPriceList = [.. Enumerable.Repeat(1, 12)];
+        var widths = new[] { 9, 10 }.Select(balance =>
+        {
+            Model.coinHoldCount = balance;
+            return (store.noticeRT.Size, store.noticeShadowRT.Size);
+        });
+        Assert.Equal([(Model._noticeSize1, Model._noticeSize1), (Model._noticeSize2, Model._noticeSize2)], widths.ToArray());
+
         (Db.holdFruitCount, Db.holdKnifeCount, Db.holdWallCount) = (14, 30, 15);
         Model.coinHoldCount = 60;
         Assert.False(store.noticeObj.Active);
@@ -218,7 +227,8 @@ public sealed class CoinGrantTests : IDisposable
     public void The_gift_bar_returns_sooner_when_its_goal_is_met(float secondsSince, bool isGoalMet, int newHits, bool shows)
     {
         var gift = GiftMgr.instance;
-        Db.highestStageOrderStay = QMTuner.globalParam.GiftShowFromStageNum + 1;
+        QMTuner.globalParam.GiftShowFromStageNum = 20;
+        Db.highestStageOrderStay = 21;
         TechMgr.Stats.db.appTimeInSeconds = 100 + secondsSince;
         (gift.giftLastShowTimeInSecond, gift.giftBarAddCount) = (100, newHits);
         Db.giftKnifePoke = isGoalMet ? gift.giftPokeGoal : 0;
