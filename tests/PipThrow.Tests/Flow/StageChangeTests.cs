@@ -133,15 +133,17 @@ public class StageChangeTests : FlowTest
         Assert.Equal(places.Select(x => x + 100), windows.Select(window => window.LocalX));
     }
 
-    [Fact]
-    public void A_row_is_normalised_for_good()
+    [Theory]
+    [InlineData(3, 2, 30, -700)]
+    [InlineData(0.3f, 0.5f, 3, -550)]
+    public void A_row_is_normalised_for_good(float size, float keptSize, int stuck, float handKnifeY)
     {
-        var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = 3, reverseTime = -1 };
+        var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = size, reverseTime = -1 };
 
         Play(row);
 
-        Assert.Equal((6, 0, 2f, 0f), (row.knifeLeft, row.staticKnifeCount, row.targetSize, row.reverseTime));
-        Assert.Equal((6, 30, -700f), (GameStatus.nowKnifeLeft, Fruit.StuckKnives().Count(), View.playerKnife.LocalY));
+        Assert.Equal((6, 0, keptSize, 0f), (row.knifeLeft, row.staticKnifeCount, row.targetSize, row.reverseTime));
+        Assert.Equal((6, stuck, handKnifeY), (GameStatus.nowKnifeLeft, Fruit.StuckKnives().Count(), View.playerKnife.LocalY));
     }
 
     [Theory]

@@ -85,6 +85,21 @@ public sealed class PromptTests : IDisposable
         game.ClearStage();
     }
 
+    [Theory]
+    [InlineData(3, 30)]
+    [InlineData(8, 15)]
+    public void The_store_tutorial_waits_for_a_single_affordable_item_and_no_special_stage(int stageNumber, int coins)
+    {
+        game.StartAtStage(stageNumber).Enter(new StageParameters { knifeLeft = 1 });
+        GameScene.storeModel.lockedItemPriceList = [15, 15];
+        Model.coinHoldCount = coins;
+
+        game.BeforeStep = () => Assert.False(View.storeBtnLight.IsShown);
+        game.ClearStage();
+
+        Assert.True(GameStatus.Db.canShowStoreTutorial);
+    }
+
     [Fact]
     public void Near_misses_make_a_streak_that_a_clear_keeps_and_a_retry_ends()
     {
