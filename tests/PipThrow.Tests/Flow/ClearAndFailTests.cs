@@ -116,17 +116,18 @@ public class ClearAndFailTests : FlowTest
     [InlineData(10, 10, false)]
     [InlineData(8, 11, false)]
     [InlineData(6, 11, true, 6)]
+    [InlineData(10, 9, false)]
     public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered, int fromStage = 10)
     {
         Game.StartAtStage(stageNumber);
         TechMgr.Remote.Config.ShareShowFromStageNum = fromStage;
-        (Db.ShareShowFailCount, Model.failCount) = (10, fails);
+        (Db.ShareShowFailCount, Model.failCount, Db.highestFail) = (10, fails, 10);
 
         ReportClear();
         Game.Run(5);
 
         Assert.Equal((isOffered, isOffered ? 13 : 10), (View.shareGroup.panel.Active, Db.ShareShowFailCount));
-        Assert.Equal(fails, Db.highestFail);
+        Assert.Equal(Math.Max(10, fails), Db.highestFail);
     }
 
     [Fact]
