@@ -104,6 +104,11 @@ public sealed class PromptTests : IDisposable
     public void Near_misses_make_a_streak_that_a_clear_keeps_and_a_retry_ends()
     {
         game.StartAtStage(3);
+        // While the menu holds the fruit still, a near miss neither shows nor counts.
+        game.Press(Key.Back);
+        Assert.Equal("", NearMiss());
+        game.Press(Key.Back);
+        game.ReachPlay();
         Assert.Equal(["Daring!", "Daring x 2!"], [NearMiss(), NearMiss()]);
         Assert.Equal(1.2f, game.RunUntil(() => !Model.isTextShowing), tolerance: 0.05f);
         Assert.Equal("", View.closeChildText.Text);
