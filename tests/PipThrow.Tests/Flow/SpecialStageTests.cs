@@ -37,6 +37,11 @@ public class SpecialStageTests : FlowTest
         Game.Tap(Ribbon.btn);
         Game.RunUntil(() => Bot.IsPlaying && !Ribbon.group.Active, limitSeconds: 1);
         Assert.True(GameStatus.isBossStage && View.bossBg.Active);
+
+        // A fail dims the special backdrop too.
+        Game.FailStage();
+        Assert.Equal(View.bossBg.Parent, View.blackBg.Parent);
+        Assert.True(View.blackBg.SiblingIndex > View.bossBg.SiblingIndex);
     }
 
     [Theory]
