@@ -206,5 +206,12 @@ public class ClearAndFailTests : FlowTest
 
         Assert.Equal(3, progress.stageTimer - before);
         Assert.Equal([progress.stageTimer, 0, 0, 0, 0], Db.noticeTimer);
+
+        // Four affordable items and more share the last count.
+        Model.noticeCount = 6;
+        Game.Press(Key.Back);
+        Game.ReachPlay();
+        Game.Run(2);
+        Assert.True(Db.noticeTimer[4] > 0 && Db.noticeTimer[3] == 0);
     }
 }

@@ -130,7 +130,9 @@ public sealed class CoinGrantTests : IDisposable
             Model.coinHoldCount = balance;
             Assert.Equal(badge, store.noticeObj.Active ? store.noticeText.Text : null);
             Assert.Equal(hops, !GameScene.storeModel.canOpenStore);
-            game.Run(1.1f);
+            game.Run(0.25f);
+            Assert.True(GameScene.storeModel.canOpenStore);
+            game.Run(0.85f);
             Assert.Equal(store.noticeLPos, store.noticeObj.LocalPosition);
         }
 
