@@ -190,6 +190,11 @@ public class StageChangeTests : FlowTest
         Assert.Equal(text, Game.Texts.SingleOrDefault(shown => shown.EndsWith("attempt", StringComparison.Ordinal)));
         Game.Run(7.1f);
         Assert.False(View.attemptGroup.Active);
+
+        // The stage change at start runs beneath the home screen, and announces nothing there.
+        Game.Relaunch();
+        Game.Run(1);
+        Assert.True(GameStatus.isHomeShowing && !View.attemptGroup.Active);
     }
 
     [Theory]
