@@ -138,6 +138,9 @@ public class SpecialStageTests : FlowTest
         Game.StartAtStage(stageNumber);
         Assert.True(GameStatus.isBossStage);
         ReportClear();
+        Game.Run(0.3f);
+        // The plain wall's next colour does not spread over the special backdrop.
+        Assert.False(View.successBgGroup.obj1.IsShown);
         Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward);
         Game.Run(0.5f);
     }
