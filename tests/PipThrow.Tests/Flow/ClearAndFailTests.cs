@@ -61,6 +61,9 @@ public class ClearAndFailTests : FlowTest
 
     [Theory]
     [InlineData(6, 0, 1)]
+    [InlineData(11, 0, 2)]
+    [InlineData(16, 0, 3)]
+    [InlineData(21, 0, 4)]
     [InlineData(31, 0, 5)]
     [InlineData(6, 2, 7)]
     public void A_clear_recolours_only_the_plain_wall(int stageNumber, int wall, int color)
@@ -83,6 +86,7 @@ public class ClearAndFailTests : FlowTest
         Game.StartAtStage(3);
         (DataManager.Instance.redeemModeControl, DataManager.Instance.SuccessTimes) = (mode, clears);
         var canvas = Game.Find("CanvasTavik");
+        SceneObject[] popups = [MoneyUi.Open<PanelGeneralGemReward>().Object, MoneyUi.Open<PanelGeneralGoldReward>().Object];
         var before = canvas.Children.ToArray();
 
         ReportClear();
@@ -90,6 +94,8 @@ public class ClearAndFailTests : FlowTest
 
         Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
         Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);
+        // The board takes the place of the pop-ups that were open, which would go on paying over it.
+        Assert.All(popups, popup => Assert.Equal(window != "PanelFanPaiReward(Clone)", popup.Exists));
     }
 
     [Fact]
@@ -128,16 +134,19 @@ public class ClearAndFailTests : FlowTest
     [InlineData(10, 11, true)]
     [InlineData(10, 10, false)]
     [InlineData(8, 11, false)]
-    public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered)
+    [InlineData(6, 11, true, 6)]
+    [InlineData(10, 9, false)]
+    public void A_hard_won_clear_offers_the_photo(int stageNumber, int fails, bool isOffered, int fromStage = 10)
     {
         Game.StartAtStage(stageNumber);
-        (Db.ShareShowFailCount, Model.failCount) = (10, fails);
+        TechMgr.Remote.Config.ShareShowFromStageNum = fromStage;
+        (Db.ShareShowFailCount, Model.failCount, Db.highestFail) = (10, fails, 10);
 
         ReportClear();
         Game.Run(5);
 
         Assert.Equal((isOffered, isOffered ? 13 : 10), (View.shareGroup.panel.Active, Db.ShareShowFailCount));
-        Assert.Equal(fails, Db.highestFail);
+        Assert.Equal(Math.Max(10, fails), Db.highestFail);
     }
 
     [Fact]
@@ -216,5 +225,12 @@ public class ClearAndFailTests : FlowTest
 
         Assert.Equal(3, progress.stageTimer - before);
         Assert.Equal([progress.stageTimer, 0, 0, 0, 0], Db.noticeTimer);
+
+        // Four affordable items and more share the last count.
+        Model.noticeCount = 6;
+        Game.Press(Key.Back);
+        Game.ReachPlay();
+        Game.Run(2);
+        Assert.True(Db.noticeTimer[4] > 0 && Db.noticeTimer[3] == 0);
     }
 }

@@ -22,11 +22,19 @@ public class DressingTests : FlowTest
     [InlineData(DataManager.ModeMarkedPlayers, "0", 8, "coin coin", 100)]
     [InlineData(DataManager.ModeCoinsOnly, "1", 1, "coin", 56)]
     [InlineData(4, "1", 2, "", null)]
-    public void The_first_knives_carry_the_modes_pieces(int mode, string userState, int stuck, string pieces, int? aside)
+    [InlineData(DataManager.ModeEveryone, "0", 8, "gem gem coin coin coin", 100, 3, 2)]
+    [InlineData(DataManager.ModeEveryone, "0", 8, "", null, 0, 0)]
+    public void The_first_knives_carry_the_modes_pieces(
+        int mode, string userState, int stuck, string pieces, int? aside, int? coins = null, int? diamonds = null)
     {
         Game.StartAtStage(4, record => record.coinShowCount = 3);
         DataManager.Instance.redeemModeControl = mode;
-        DataManager.Instance.ServiceData.result.data.tongyong.Clear();
+        var general = DataManager.Instance.ServiceData.result.data.tongyong;
+        general.Clear();
+        // The reward server's counts of pieces; without them there is one of each.
+        general.AddRange(new[] { ("spinCoinCount", coins), ("spinDiamondCount", diamonds) }
+            .Where(setting => setting.Item2 is not null)
+            .Select(setting => new TongyongItem { staticKey = setting.Item1, staticValue = setting.Item2!.Value }));
         Game.Preferences.Set(nameof(PrefsKeyTavik.UserState), userState);
 
         Game.Enter(Stage(stuck));
@@ -55,7 +63,10 @@ public class DressingTests : FlowTest
 
     [Theory]
     [InlineData(2, 0, 0.5f)]
+    [InlineData(3, 0, 0.6f)]
+    [InlineData(4, 0, 0.56f)]
     [InlineData(5, 0, 0.64f)]
+    [InlineData(6, 0, 0.72f)]
     [InlineData(7, 0, 0.6f)]
     [InlineData(0, 2, 1.9f)]
     public void After_a_clear_the_knives_fly_in_one_after_the_other(int stuck, int space, float seconds)

@@ -37,6 +37,11 @@ public class SpecialStageTests : FlowTest
         Game.Tap(Ribbon.btn);
         Game.RunUntil(() => Bot.IsPlaying && !Ribbon.group.Active, limitSeconds: 1);
         Assert.True(GameStatus.isBossStage && View.bossBg.Active);
+
+        // A fail dims the special backdrop too.
+        Game.FailStage();
+        Assert.Equal(View.bossBg.Parent, View.blackBg.Parent);
+        Assert.True(View.blackBg.SiblingIndex > View.bossBg.SiblingIndex);
     }
 
     [Theory]
@@ -178,6 +183,9 @@ public class SpecialStageTests : FlowTest
         Game.StartAtStage(stageNumber);
         Assert.True(GameStatus.isBossStage);
         ReportClear();
+        Game.Run(0.3f);
+        // The plain wall's next colour does not spread over the special backdrop.
+        Assert.False(View.successBgGroup.obj1.IsShown);
         Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward);
         Game.Run(0.5f);
     }

@@ -55,10 +55,12 @@ public class StageChangeTests : FlowTest
     [InlineData(2, 1, "Level Menu")]
     [InlineData(2, 0, null)]
     [InlineData(1, 1, null)]
+    [InlineData(4, -1, "Level Menu")]
     public void A_clear_that_left_coins_behind_points_at_the_level_menu(int stageNumber, int coinsLeft, string? hint)
     {
-        Game.StartAtStage(stageNumber);
-        GameStatus.stageDataList[stageNumber - 1].coinLeft = coinsLeft;
+        // A saved count below 0 is one that was never set; the start gives such a stage the coins its knives hold.
+        Game.StartAtStage(stageNumber, record => record.stageDataList =
+            [.. Enumerable.Range(0, stageNumber).Select(_ => new StageData { coinLeft = coinsLeft })]);
 
         Clear();
 
@@ -85,21 +87,28 @@ public class StageChangeTests : FlowTest
     [Theory]
     [InlineData(15, false, false, false, true)]
     [InlineData(13, false, false, false, false)]
+    [InlineData(15, false, false, false, false, 10)]
     [InlineData(15, true, false, false, false)]
     [InlineData(15, false, true, false, false)]
     [InlineData(15, false, false, true, false)]
-    public void A_late_clear_waits_for_the_rating_prompt(int stage, bool hasRated, bool inReview, bool skips, bool waits)
+    public void A_late_clear_waits_for_the_rating_prompt(
+        int stage, bool hasRated, bool inReview, bool skips, bool waits, int? replayed = null)
     {
-        Game.StartAtStage(stage, record => record.isAlreadyRateUs = hasRated);
-        TechMgr.Remote.Config.InReviewNewAppIOS = inReview;
-        (GameStatus.isSkipping, GameStatus.isRateUsShowing) = (skips, true);
+        // A replay of an older stage leaves the newest reached where it was.
+        Game.StartAtStage(stage, record =>
+            (record.isAlreadyRateUs, record.nowStageOrder) = (hasRated, replayed ?? record.nowStageOrder));
+        var config = TechMgr.Remote.Config;
+        (config.InReviewNewAppIOS, config.QMRateUsShowInAppTimeMinuteList) = (inReview, "{2,5}");
+        // Due by the configured minutes, not by the service's own.
+        TechMgr.Stats.db.appTimeInSeconds = 2 * 60;
+        GameStatus.isSkipping = skips;
 
         Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
         Game.Run(6);
 
         Assert.Equal(waits, Model.IsBetweenStages);
-        GameStatus.isRateUsShowing = false;
-        Game.RunUntil(() => Bot.IsPlaying);
+        Assert.Equal(waits, GameStatus.isRateUsShowing);
+        Game.ReachPlay();
     }
 
     [Fact]
@@ -124,15 +133,17 @@ public class StageChangeTests : FlowTest
         Assert.Equal(places.Select(x => x + 100), windows.Select(window => window.LocalX));
     }
 
-    [Fact]
-    public void A_row_is_normalised_for_good()
+    [Theory]
+    [InlineData(3, 2, 30, -700)]
+    [InlineData(0.3f, 0.5f, 3, -550)]
+    public void A_row_is_normalised_for_good(float size, float keptSize, int stuck, float handKnifeY)
     {
-        var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = 3, reverseTime = -1 };
+        var row = new StageParameters { space = 6, knifeLeft = 10, staticKnifeCount = 3, targetSize = size, reverseTime = -1 };
 
         Play(row);
 
-        Assert.Equal((6, 0, 2f, 0f), (row.knifeLeft, row.staticKnifeCount, row.targetSize, row.reverseTime));
-        Assert.Equal((6, 30, -700f), (GameStatus.nowKnifeLeft, Fruit.StuckKnives().Count(), View.playerKnife.LocalY));
+        Assert.Equal((6, 0, keptSize, 0f), (row.knifeLeft, row.staticKnifeCount, row.targetSize, row.reverseTime));
+        Assert.Equal((6, stuck, handKnifeY), (GameStatus.nowKnifeLeft, Fruit.StuckKnives().Count(), View.playerKnife.LocalY));
     }
 
     [Theory]
@@ -183,6 +194,11 @@ public class StageChangeTests : FlowTest
         Assert.Equal(text, Game.Texts.SingleOrDefault(shown => shown.EndsWith("attempt", StringComparison.Ordinal)));
         Game.Run(7.1f);
         Assert.False(View.attemptGroup.Active);
+
+        // The stage change at start runs beneath the home screen, and announces nothing there.
+        Game.Relaunch();
+        Game.Run(1);
+        Assert.True(GameStatus.isHomeShowing && !View.attemptGroup.Active);
     }
 
     [Theory]

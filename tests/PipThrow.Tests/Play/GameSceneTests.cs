@@ -147,14 +147,25 @@ public class GameSceneTests : PlayTest
         Assert.Equal(new Vector2(5, 7), shaken.LocalPosition);
     }
 
-    [Fact]
-    public void A_full_page_ad_is_due_after_enough_stages_and_then_starts_counting_afresh()
+    [Theory]
+    [InlineData(null, 4)]
+    [InlineData("{1,0}", 1)]
+    public void A_full_page_ad_is_due_after_enough_stages_and_then_starts_counting_afresh(string? rules, int tries)
     {
+        if (rules is not null)
+        {
+            // The stage entries and seconds that the remote configuration asks for between two ads.
+            Directory.CreateDirectory(Game.Folder["QMRemote"]);
+            File.WriteAllText(
+                Game.Folder["QMRemote/RemoteConfig.xml"],
+                $"<RemoteConfig><AdInterstitialShowLogic>{rules}</AdInterstitialShowLogic></RemoteConfig>");
+        }
+
         Game.StartAtStage(100);
-        GameStatus.InterstitialTryShowCount = 4;
+        GameStatus.InterstitialTryShowCount = tries;
         Assert.False(GameStatus.canShowInterstitial);
 
-        GameStatus.InterstitialTryShowCount = 5;
+        GameStatus.InterstitialTryShowCount = tries + 1;
 
         Assert.True(GameStatus.canShowInterstitial);
         Assert.False(GameStatus.canShowInterstitial);

@@ -16,9 +16,13 @@ public sealed class CoinGrantTests : IDisposable
     [InlineData(25, 25, 25, 2.4f)]
     [InlineData(70, 70, 35, 3.7f)]
     [InlineData(399, 399, 200, 6.65f)]
+    [InlineData(400, 40, 40, 3.3f)]
     [InlineData(405, 41, 41, 3.35f)]
-    public void The_count_up_paces_itself_by_the_size_of_the_grant(int coins, int ticks, int rings, float seconds)
+    [InlineData(100, 10, 10, 1.1f, 100)]
+    public void The_count_up_paces_itself_by_the_size_of_the_grant(
+        int coins, int ticks, int rings, float seconds, int tenAtATimeFrom = 400)
     {
+        QMTuner.globalParam.CoinStepThresholdList[0] = tenAtATimeFrom;
         Model.getCoinWaitCount = coins;
         Model.StartRoutine(Model.GetCoin(isStageCoin: false));
 
@@ -101,6 +105,8 @@ public sealed class CoinGrantTests : IDisposable
     [Theory]
     [InlineData(9, 185, 0)]
     [InlineData(10, 240, 54)]
+    [InlineData(99, 240, 54)]
+    [InlineData(100, 295, 108)]
     [InlineData(999, 295, 108)]
     [InlineData(1000, 350, 162)]
     public void The_coin_bar_fits_the_balance_and_its_button_follows(int balance, float width, float buttonShift)
@@ -124,9 +130,20 @@ public sealed class CoinGrantTests : IDisposable
             Model.coinHoldCount = balance;
             Assert.Equal(badge, store.noticeObj.Active ? store.noticeText.Text : null);
             Assert.Equal(hops, !GameScene.storeModel.canOpenStore);
-            game.Run(1.1f);
+            game.Run(0.25f);
+            Assert.True(GameScene.storeModel.canOpenStore);
+            game.Run(0.85f);
             Assert.Equal(store.noticeLPos, store.noticeObj.LocalPosition);
         }
+
+        // Two digits need the wider badge.
+        GameScene.storeModel.lockedItemPriceList = [.. Enumerable.Repeat(1, 12)];
+        var widths = new[] { 9, 10 }.Select(balance =>
+        {
+            Model.coinHoldCount = balance;
+            return (store.noticeRT.Size, store.noticeShadowRT.Size);
+        });
+        Assert.Equal([(Model._noticeSize1, Model._noticeSize1), (Model._noticeSize2, Model._noticeSize2)], widths.ToArray());
 
         (Db.holdFruitCount, Db.holdKnifeCount, Db.holdWallCount) = (14, 30, 15);
         Model.coinHoldCount = 60;
@@ -134,12 +151,12 @@ public sealed class CoinGrantTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Coin", CoinRewardType.Normal, 25)]
+    [InlineData("Coin", CoinRewardType.Normal, 27)]
     [InlineData("Coin", CoinRewardType.Worm, 31)]
     [InlineData("", CoinRewardType.Normal, 0)]
     public void A_video_pays_what_was_promised_and_counts_for_the_day(string type, CoinRewardType kind, int coins)
     {
-        QMTuner.globalParam.WormRewardCoins = 31;
+        (QMTuner.globalParam.VideoRewardCoins, QMTuner.globalParam.WormRewardCoins) = (27, 31);
         (GameStatus.videoRewardType, GameStatus.coinRewardType) = (type, kind);
         Db.coinShopSessionList.Add(new CoinShopSession());
         Model.OnVideoRewarded("ignored", 1000);
@@ -178,10 +195,10 @@ public sealed class CoinGrantTests : IDisposable
 
     [Theory]
     [InlineData(true, false, 0)]
-    [InlineData(false, true, 50)]
+    [InlineData(false, true, 65)]
     public void Rating_stops_the_requests_and_the_incentive_pays(bool isYes, bool isIncent, int coins)
     {
-        TechMgr.Remote.Config.QMRateUsIncentCoins = 50;
+        TechMgr.Remote.Config.QMRateUsIncentCoins = 65;
 
         Model.OnRateUsAlertClosedDelegate(isYes, isIncent);
         game.Run(6);
@@ -192,7 +209,8 @@ public sealed class CoinGrantTests : IDisposable
     [Fact]
     public void Only_the_video_that_reaches_the_limit_moves_the_count_on_to_today()
     {
-        Db.todayVideoShowCount = TechMgr.Remote.Config.AdVideoWatchLimitPerDay - 2;
+        TechMgr.Remote.Config.AdVideoWatchLimitPerDay = 3;
+        Db.todayVideoShowCount = 1;
         var hasMoved = Enumerable.Range(0, 3).Select(_ =>
         {
             var day = Db.videoLimitDateTimeDay;
@@ -213,7 +231,8 @@ public sealed class CoinGrantTests : IDisposable
     public void The_gift_bar_returns_sooner_when_its_goal_is_met(float secondsSince, bool isGoalMet, int newHits, bool shows)
     {
         var gift = GiftMgr.instance;
-        Db.highestStageOrderStay = QMTuner.globalParam.GiftShowFromStageNum + 1;
+        QMTuner.globalParam.GiftShowFromStageNum = 20;
+        Db.highestStageOrderStay = 21;
         TechMgr.Stats.db.appTimeInSeconds = 100 + secondsSince;
         (gift.giftLastShowTimeInSecond, gift.giftBarAddCount) = (100, newHits);
         Db.giftKnifePoke = isGoalMet ? gift.giftPokeGoal : 0;

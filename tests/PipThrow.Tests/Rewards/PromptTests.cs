@@ -51,10 +51,13 @@ public sealed class PromptTests : IDisposable
     [InlineData(5, 11, false)]
     [InlineData(5, 25, true)]
     [InlineData(5, 50, true)]
+    [InlineData(5, 60, true)]
     [InlineData(6, 10, false)]
     public void A_retry_hints_at_a_skip_only_on_the_newest_stage_at_a_listed_count(int newestStage, int fails, bool hints)
     {
         game.StartAtStage(5, record => record.highestStageOrderStay = newestStage - 1);
+        // A count of the tuning set's own, beside the usual 10, 25 and 50.
+        QMTuner.globalParam.SkipPromptWhenRetryCountReachList.Add(60);
         Model.failCount = fails - 1;
         game.FailStage();
         game.ReachPlay();
@@ -82,10 +85,30 @@ public sealed class PromptTests : IDisposable
         game.ClearStage();
     }
 
+    [Theory]
+    [InlineData(3, 30)]
+    [InlineData(8, 15)]
+    public void The_store_tutorial_waits_for_a_single_affordable_item_and_no_special_stage(int stageNumber, int coins)
+    {
+        game.StartAtStage(stageNumber).Enter(new StageParameters { knifeLeft = 1 });
+        GameScene.storeModel.lockedItemPriceList = [15, 15];
+        Model.coinHoldCount = coins;
+
+        game.BeforeStep = () => Assert.False(View.storeBtnLight.IsShown);
+        game.ClearStage();
+
+        Assert.True(GameStatus.Db.canShowStoreTutorial);
+    }
+
     [Fact]
     public void Near_misses_make_a_streak_that_a_clear_keeps_and_a_retry_ends()
     {
         game.StartAtStage(3);
+        // While the menu holds the fruit still, a near miss neither shows nor counts.
+        game.Press(Key.Back);
+        Assert.Equal("", NearMiss());
+        game.Press(Key.Back);
+        game.ReachPlay();
         Assert.Equal(["Daring!", "Daring x 2!"], [NearMiss(), NearMiss()]);
         Assert.Equal(1.2f, game.RunUntil(() => !Model.isTextShowing), tolerance: 0.05f);
         Assert.Equal("", View.closeChildText.Text);

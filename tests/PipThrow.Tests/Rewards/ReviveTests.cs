@@ -18,7 +18,9 @@ public sealed class ReviveTests : IDisposable
         var clockPlace = Offer.clock.LocalPosition;
         FailAndOffer();
         Assert.Equal(2.8f, game.RunUntil(() => Offer.noBtnObj.IsShown), tolerance: 0.05f);
-        Assert.Equal(4.8f, game.RunUntil(() => !Offer.yesBtnObj.IsShown), tolerance: 0.05f);
+        // Once shown, No stays until both answers go.
+        Assert.Equal(4.8f, game.RunUntil(() => !Offer.noBtnObj.IsShown), tolerance: 0.05f);
+        Assert.False(Offer.yesBtnObj.IsShown);
         Assert.Equal(1, game.RunUntil(() => !Offer.self.IsShown), tolerance: 0.05f);
 
         var session = Assert.Single(GameStatus.Db.reviveSessionList);

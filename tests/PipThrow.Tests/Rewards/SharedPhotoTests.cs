@@ -16,20 +16,21 @@ public sealed class SharedPhotoTests : IDisposable
     public void Sharing_hands_over_a_picture_of_the_card_alone_and_pays(int width, int height, int photoWidth, int photoHeight)
     {
         game.World.ScreenSize = (width, height);
+        (TechMgr.Remote.Config.ShareLink_Android, QMTuner.globalParam.ShareRewardCoins) = ("https://example.com/pip", 45);
         ClearAfterManyFails();
         Assert.Contains("You took 12 attempts to pass.", game.Texts);
 
         Share();
         var shared = Assert.Single(game.Phone.Shares);
         var photo = Photo.Decode("shared", File.ReadAllBytes(game.Folder["Screenshot.png"]))!;
-        Assert.Equal("I just passed the riskiest level in #Corvella\nTry beat me now!", shared.Message);
+        Assert.Equal(("I just passed the riskiest level in #Corvella\nTry beat me now!", "https://example.com/pip"), (shared.Message, shared.Link));
         Assert.Equal((photoWidth, photoHeight), (photo.Width, photo.Height));
         Assert.All(
             [new(1, 1), new(1, photoHeight - 2), new(photoWidth - 2, 1), new Vector2(photoWidth - 2, photoHeight - 2)],
             corner => Assert.Equal(Palette.Cream, photo.ColorAt(corner)));
 
         var session = Assert.Single(Db.shareSessionList);
-        Assert.Equal((true, 10, 12, 40), (session.response, session.stageOrder, session.failCount, Db.coinHoldCount));
+        Assert.Equal((true, 10, 12, 45), (session.response, session.stageOrder, session.failCount, Db.coinHoldCount));
         game.ClearStage();
     }
 
