@@ -140,19 +140,27 @@ public sealed class PauseMenuTests : IDisposable
         Assert.False(Scenes.IsLocked || GameStatus.isMenuShowing);
     }
 
-    [Fact]
-    public void Opening_the_menu_dismisses_its_hint_and_hides_the_cards_button_until_it_closes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opening_the_menu_dismisses_its_hint_and_hides_the_cards_button_until_it_closes_with_the_gate_open(bool gate)
     {
-        game.OpenGate().StartAtStage(4);
+        if (gate)
+        {
+            game.OpenGate();
+        }
+
+        game.StartAtStage(4);
         var (hint, cards) = (GameScene.view.menuGroup.dialog, GameScene.view.buttonPaypal);
         (GameStatus.stageDataList[2].coinLeft, GameStatus.noticeTag) = (1, NoticeTag.Select);
         GameScene.model.ShowMenuNotice();
-        Assert.True(hint.IsShown && cards.IsShown);
+        Assert.Equal((true, gate), (hint.IsShown, cards.IsShown));
 
         game.OpenMenu();
         Assert.False(hint.IsShown || cards.IsShown);
         game.Press(Key.Back);
-        Assert.True(cards.IsShown);
+        game.SettleIn(StayInScene.Game);
+        Assert.Equal(gate, cards.IsShown);
     }
 
     [Fact]
