@@ -93,6 +93,17 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal((false, 3), (GameStatus.isFail, GameScene.view.targetGroup.StuckKnives().Count()));
     }
 
+    [Fact]
+    public void In_a_development_build_the_next_arrow_passes_the_highest_stage_reached_and_raises_it()
+    {
+        game.BeforeLaunch = () => QMKey.IsDevMode = true;
+        game.StartAtStage(6).OpenMenu();
+
+        game.Tap("Next Button");
+
+        Assert.Equal((6, 6, 0), (Db.nowStageOrder, Db.highestStageOrderStay, Complaints));
+    }
+
     [Theory]
     [InlineData(10, 120, "Previous Button", 0.4f, 9, 0)]
     [InlineData(10, 120, "Previous Button", 0.72f, 4, 0)]
@@ -200,8 +211,10 @@ public sealed class PauseMenuTests : IDisposable
     {
         game.Settings[Menu.PrivacyPageSetting] = "https://example.test/privacy";
         game.Settings[Menu.SocialPageSetting] = "https://example.test/social";
-        game.StartAtStage(3).OpenMenu();
-        Assert.Contains("FREE 40", game.Texts);
+        game.StartAtStage(3);
+        QMTuner.globalParam.FBRewardCoins = 35;
+        game.OpenMenu();
+        Assert.Contains("FREE 35", game.Texts);
 
         game.Tap("Privacy Button");
         game.Tap("Follow Button");
@@ -213,8 +226,8 @@ public sealed class PauseMenuTests : IDisposable
         game.Run(8);
 
         Assert.Equal(["privacy", "social", "social"], game.Phone.OpenedLinks.Select(Path.GetFileName));
-        Assert.Equal((40, 2), (Db.coinHoldCount, Db.fbBtnTapCount));
-        Assert.DoesNotContain("FREE 40", game.Texts);
+        Assert.Equal((35, 2), (Db.coinHoldCount, Db.fbBtnTapCount));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("FREE", StringComparison.Ordinal));
     }
 
     [Theory]
