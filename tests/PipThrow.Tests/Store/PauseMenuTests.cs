@@ -174,6 +174,23 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal(gate, cards.IsShown);
     }
 
+    [Theory]
+    [InlineData(3, 2, 1, true)]
+    [InlineData(4, 3, 1, false)]
+    [InlineData(4, 0, 0, false)]
+    public void The_menu_dismisses_its_hint_from_the_third_stage_for_the_first_showings_after_a_stage_with_coins_left(
+        int stageNumber, int showings, int coinsLeft, bool dismissed)
+    {
+        game.StartAtStage(stageNumber, db => db.menuBtnDialogShowCount = showings);
+        var hint = GameScene.view.menuGroup.dialog;
+        (GameStatus.stageDataList[stageNumber - 2].coinLeft, GameStatus.noticeTag) = (coinsLeft, NoticeTag.Skip);
+        GameScene.model.ShowMenuNotice(); // This showing counts too.
+
+        game.OpenMenu();
+
+        Assert.Equal(!dismissed, hint.IsShown);
+    }
+
     [Fact]
     public void The_switches_silence_the_game_and_are_remembered()
     {
