@@ -301,5 +301,20 @@ public sealed class PauseMenuTests : IDisposable
         game.OpenStore();
     }
 
+    [Fact]
+    public void A_skip_whose_video_closes_under_the_credits_waits_for_them_to_close()
+    {
+        game.StartAtStage(5).OpenMenu();
+        game.Tap("Skip Button");
+        game.Tap("Credits Button");
+        game.Phone.Publisher.CloseVideo();
+        game.Run(2);
+        Assert.Equal((4, StayInScene.Credits), (Db.nowStageOrder, GameStatus.stayInScene));
+
+        game.Tap("Credits/Close Button");
+        game.SettleIn(StayInScene.Game);
+        Assert.Equal(5, Db.nowStageOrder);
+    }
+
     private bool LooksAvailable(string arrow) => game.Find(arrow).Opacity == 1;
 }
