@@ -26,11 +26,15 @@ public sealed class CashCardTests : RewardTest
         Assert.Equal(CardState.InQueue, StateAfter(days: 1));
         Assert.InRange(game.Root.AllShown<PaypalSelectList>().First().peopleCount, 20, 59);
         Assert.Equal(CardState.Paying, StateAfter(days: 2));
+        AssertShown("Payment in progress delivery completed whitin <color=red>71:59:5");
 
         game.TapInWindow("Records");
         Assert.Equal(
             [("5", "InReview"), ("5", "Processing"), ("5", "Processing"), ("5", "Fail")],
             game.Root.AllShown<PaypalRecordList>().Select(line => (line.CountTx.Text, line.StatusTx.Text)));
+        var deadline = Rewards.GoldItemGet(1).pauseTime;
+        game.Relaunch();
+        Assert.Equal(deadline, Rewards.GoldItemGet(1).pauseTime);
     }
 
     [Theory]

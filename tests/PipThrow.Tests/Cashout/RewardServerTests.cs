@@ -63,6 +63,22 @@ public sealed class RewardServerTests : RewardTest
     }
 
     [Fact]
+    public void A_later_reply_without_the_mode_or_the_rate_keeps_those_set_before()
+    {
+        LaunchWithTables(tables =>
+        {
+            SetGeneral(tables, "redeemMode", 2);
+            SetGeneral(tables, "transferMobAdRate", 35);
+        });
+
+        Rewards.ShowResult(TablesWith(tables =>
+            tables.tongyong.RemoveAll(row => row.staticKey is "redeemMode" or "transferMobAdRate")));
+
+        Assert.True(DataManager.IsRedeemGateOpen());
+        Assert.Equal([0, 35, 35], Publisher.Rates);
+    }
+
+    [Fact]
     public void Parameters_are_sent_in_order_as_they_are_and_signed_decoded_in_lower_case()
     {
         game.Launch();

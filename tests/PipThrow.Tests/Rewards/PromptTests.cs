@@ -75,6 +75,9 @@ public sealed class PromptTests : IDisposable
         game.RunUntil(() => View.storeBtnLight.IsShown);
         game.TapPlayArea();
         Assert.Equal((true, Model.nowParam.knifeLeft), (GameStatus.isPause, GameStatus.nowKnifeLeft));
+        game.Tap("Coin Shop Button");
+        game.Run(1);
+        Assert.False(CoinShopPanel.instance.isPanelShowing || game.IsShowing("Coin Shop"));
 
         game.Tap(GameScene.storeView.enterBtn);
         game.RunUntil(() => GameStatus.stayInScene == StayInScene.Store && !Scenes.IsLocked);

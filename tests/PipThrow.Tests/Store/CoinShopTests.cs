@@ -11,8 +11,13 @@ public sealed class CoinShopTests : IDisposable
     [Fact]
     public void It_pauses_play_waves_its_offer_and_records_the_opening()
     {
-        game.StartAtStage(4, db => db.coinHoldCount = 12).OpenCoinShop();
-        var shop = CoinShopPanel.instance;
+        game.StartAtStage(4, db => db.coinHoldCount = 12);
+        var lightWall = QMTuner.globalParam.wallItemList.FindIndex(wall => wall.isLight) - 1;
+        GameScene.model.DirectSetWall(lightWall);
+        game.OpenCoinShop();
+        var (shop, counter) = (CoinShopPanel.instance, GameScene.view.coinText);
+        Assert.Equal(Color.White, counter.Color);
+        game.Tap(shop.btn); // The button stays above the panel; a second tap opens nothing more.
         var lifts = new float[shop.videoItemList.Count];
         for (var step = 0; step < 300; step++)
         {
@@ -28,6 +33,7 @@ public sealed class CoinShopTests : IDisposable
         game.Tap("Coin Shop/Window/Close Button");
         game.SettleIn(StayInScene.Game);
         Assert.False(GameStatus.isPause || game.IsShowing("Coin Shop"));
+        Assert.Equal(Color.Black, counter.Color);
     }
 
     [Theory]

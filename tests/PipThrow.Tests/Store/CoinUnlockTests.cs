@@ -84,7 +84,7 @@ public sealed class CoinUnlockTests : IDisposable
     [Fact]
     public void A_locked_item_explains_itself_and_a_placeholder_says_nothing()
     {
-        OpenWith(coins: 500, "Knives Tab", locked: [2, 21]);
+        OpenWith(coins: 500, "Knives Tab", locked: [2]);
         game.TapFrame(2);
         game.Run(0.6f);
         Assert.Equal(0.8f, View.dialogText.Alpha);
@@ -95,10 +95,19 @@ public sealed class CoinUnlockTests : IDisposable
         View.SetNull(7);
         game.TapFrame(7);
         Assert.Equal(2, Model.clickedNowFrameOrder);
+    }
 
-        game.TapFrame(21);
+    [Theory]
+    [InlineData(21, "Clear level 30 (Special Level 4) to unlock this knife for free!")]
+    [InlineData(30, "Clear level 100 (Special Level 10) to unlock this knife for free!")]
+    public void A_locked_special_knife_names_the_stage_that_unlocks_it(int frame, string told)
+    {
+        OpenWith(coins: 500, "Knives Tab", locked: [frame]);
+
+        game.TapFrame(frame);
         game.Run(0.5f);
-        Assert.Contains("Clear level 30 (Special Level 4) to unlock this knife for free!", game.Texts);
+
+        Assert.Contains(told, game.Texts);
     }
 
     [Fact]

@@ -22,12 +22,18 @@ public sealed class GiftBarTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 0, 5, 280)]
-    [InlineData(5, 15, 20, -280)]
-    [InlineData(24, 3, 25, -200)]
-    public void The_bar_counts_up_to_its_goal_at_most_then_hides_and_unlocks(int counted, int newKnives, int total, float labelX)
+    [InlineData(5, 0, 5, 280, false)]
+    [InlineData(5, 15, 20, -280, true)]
+    [InlineData(24, 3, 25, -200, false)]
+    public void The_bar_counts_up_to_its_goal_at_most_then_hides_and_unlocks(
+        int counted, int newKnives, int total, float labelX, bool onLightWall)
     {
-        game.StartAtStage(30, db => (db.giftKnifePoke, db.haveNotShowGiftBar) = (counted, false));
+        // Not a special stage, whose text is white on any wall.
+        game.StartAtStage(29, db => (db.giftKnifePoke, db.haveNotShowGiftBar) = (counted, false));
+        if (onLightWall)
+        {
+            GameScene.model.DirectSetWall(QMTuner.globalParam.wallItemList.FindIndex(wall => wall.isLight) - 1);
+        }
 
         game.ShowGiftBar(newKnives);
         game.RunUntil(() => !Scenes.IsLocked, limitSeconds: 3);
@@ -36,6 +42,7 @@ public sealed class GiftBarTests : IDisposable
         Assert.Equal(total / 25f, Gift.fillLine.Size.X / Gift.fillLineFullSizeDeltaX, tolerance: 0.001);
         var count = Gift.fillLineHeadTextOBj;
         Assert.Equal(($"{total}/25 shots", labelX), (count.Need<Label>().Text, count.LocalX));
+        Assert.Equal(onLightWall ? Color.Black : Color.White, count.Need<Label>().Color);
         Assert.True(TestWorld.CentreOf(count).Y < -Screen.CanvasSize.Y / 2);
     }
 

@@ -93,6 +93,17 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal((false, 3), (GameStatus.isFail, GameScene.view.targetGroup.StuckKnives().Count()));
     }
 
+    [Fact]
+    public void In_a_development_build_the_next_arrow_passes_the_highest_stage_reached_and_raises_it()
+    {
+        game.BeforeLaunch = () => QMKey.IsDevMode = true;
+        game.StartAtStage(6).OpenMenu();
+
+        game.Tap("Next Button");
+
+        Assert.Equal((6, 6, 0), (Db.nowStageOrder, Db.highestStageOrderStay, Complaints));
+    }
+
     [Theory]
     [InlineData(10, 120, "Previous Button", 0.4f, 9, 0)]
     [InlineData(10, 120, "Previous Button", 0.72f, 4, 0)]
@@ -140,19 +151,44 @@ public sealed class PauseMenuTests : IDisposable
         Assert.False(Scenes.IsLocked || GameStatus.isMenuShowing);
     }
 
-    [Fact]
-    public void Opening_the_menu_dismisses_its_hint_and_hides_the_cards_button_until_it_closes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opening_the_menu_dismisses_its_hint_and_hides_the_cards_button_until_it_closes_with_the_gate_open(bool gate)
     {
-        game.OpenGate().StartAtStage(4);
+        if (gate)
+        {
+            game.OpenGate();
+        }
+
+        game.StartAtStage(4);
         var (hint, cards) = (GameScene.view.menuGroup.dialog, GameScene.view.buttonPaypal);
         (GameStatus.stageDataList[2].coinLeft, GameStatus.noticeTag) = (1, NoticeTag.Select);
         GameScene.model.ShowMenuNotice();
-        Assert.True(hint.IsShown && cards.IsShown);
+        Assert.Equal((true, gate), (hint.IsShown, cards.IsShown));
 
         game.OpenMenu();
         Assert.False(hint.IsShown || cards.IsShown);
         game.Press(Key.Back);
-        Assert.True(cards.IsShown);
+        game.SettleIn(StayInScene.Game);
+        Assert.Equal(gate, cards.IsShown);
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1, true)]
+    [InlineData(4, 3, 1, false)]
+    [InlineData(4, 0, 0, false)]
+    public void The_menu_dismisses_its_hint_from_the_third_stage_for_the_first_showings_after_a_stage_with_coins_left(
+        int stageNumber, int showings, int coinsLeft, bool dismissed)
+    {
+        game.StartAtStage(stageNumber, db => db.menuBtnDialogShowCount = showings);
+        var hint = GameScene.view.menuGroup.dialog;
+        (GameStatus.stageDataList[stageNumber - 2].coinLeft, GameStatus.noticeTag) = (coinsLeft, NoticeTag.Skip);
+        GameScene.model.ShowMenuNotice(); // This showing counts too.
+
+        game.OpenMenu();
+
+        Assert.Equal(!dismissed, hint.IsShown);
     }
 
     [Fact]
@@ -192,8 +228,10 @@ public sealed class PauseMenuTests : IDisposable
     {
         game.Settings[Menu.PrivacyPageSetting] = "https://example.test/privacy";
         game.Settings[Menu.SocialPageSetting] = "https://example.test/social";
-        game.StartAtStage(3).OpenMenu();
-        Assert.Contains("FREE 40", game.Texts);
+        game.StartAtStage(3);
+        QMTuner.globalParam.FBRewardCoins = 35;
+        game.OpenMenu();
+        Assert.Contains("FREE 35", game.Texts);
 
         game.Tap("Privacy Button");
         game.Tap("Follow Button");
@@ -205,8 +243,8 @@ public sealed class PauseMenuTests : IDisposable
         game.Run(8);
 
         Assert.Equal(["privacy", "social", "social"], game.Phone.OpenedLinks.Select(Path.GetFileName));
-        Assert.Equal((40, 2), (Db.coinHoldCount, Db.fbBtnTapCount));
-        Assert.DoesNotContain("FREE 40", game.Texts);
+        Assert.Equal((35, 2), (Db.coinHoldCount, Db.fbBtnTapCount));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("FREE", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -261,6 +299,21 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal((stage, 30, StayInScene.Game), (Db.nowStageOrder, Db.coinHoldCount, GameStatus.stayInScene));
         Assert.Contains("Umvideo_ad_complete", game.Phone.Publisher.Calls);
         game.OpenStore();
+    }
+
+    [Fact]
+    public void A_skip_whose_video_closes_under_the_credits_waits_for_them_to_close()
+    {
+        game.StartAtStage(5).OpenMenu();
+        game.Tap("Skip Button");
+        game.Tap("Credits Button");
+        game.Phone.Publisher.CloseVideo();
+        game.Run(2);
+        Assert.Equal((4, StayInScene.Credits), (Db.nowStageOrder, GameStatus.stayInScene));
+
+        game.Tap("Credits/Close Button");
+        game.SettleIn(StayInScene.Game);
+        Assert.Equal(5, Db.nowStageOrder);
     }
 
     private bool LooksAvailable(string arrow) => game.Find(arrow).Opacity == 1;

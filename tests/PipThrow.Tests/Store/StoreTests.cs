@@ -164,7 +164,9 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_visit_is_recorded_and_the_last_tab_s_item_is_timed_until_the_next_visit()
     {
-        game.StartAtStage(5).OpenStore();
+        game.StartAtStage(5);
+        QMTuner.globalParam.VideoRewardCoins = 40;
+        game.OpenStore();
         game.Tap("Walls Tab");
         game.TapFrame(4);
         game.Run(3.5f);
@@ -180,7 +182,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((2, false, -1), (second.sessionDuration, second.isChangedTag, second.wallFrame_ChangeOrder));
         Assert.Equal((3, 0), (Db.wallFrameDataList![4].itemUsageDuration, Db.fruitFrameDataList![1].itemUsageDuration));
         Assert.Equal(2, Db.stageDataList[4].storeEnterCount);
-        Assert.InRange(QMTuner.globalParam.WormRewardCoins, 30, 34);
+        Assert.InRange(QMTuner.globalParam.WormRewardCoins, 45, 49);
     }
 
     [Fact]
