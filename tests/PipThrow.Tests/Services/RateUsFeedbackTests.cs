@@ -30,6 +30,7 @@ public sealed class RateUsFeedbackTests : RateUsTest
 
         Decline();
         Assert.Null(AlertTitle);
+        Assert.All(TechMgr.Analytics.m_autoDb.RateUsDataList, record => Assert.False(record.IsPositiveButtonClicked));
     }
 
     [Fact]

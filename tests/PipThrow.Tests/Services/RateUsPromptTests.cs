@@ -48,6 +48,7 @@ public sealed class RateUsPromptTests : RateUsTest
         }
 
         Assert.False(AskAt(100_000, minutes));
+        Assert.All(Records, record => Assert.False(record.IsPositiveButtonClicked || record.IsGoToStore));
     }
 
     [Theory]
@@ -67,10 +68,12 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal(recorded, Records.SingleOrDefault()?.RateUsMode);
     }
 
-    [Fact]
-    public void The_plain_prompt_goes_straight_to_the_store_even_without_analytics_and_earns_no_thanks()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_plain_prompt_goes_straight_to_the_store_with_or_without_analytics_and_earns_no_thanks(bool analytics)
     {
-        Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = false;
+        Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = analytics;
         Game.StartAtStage(2);
         Remote.InReviewAppVersionsAndroid = "{1.4}";
         List<string> told = [];
@@ -81,6 +84,11 @@ public sealed class RateUsPromptTests : RateUsTest
 
         Assert.Equal(["shown True", "leaving 0"], told);
         Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
+        if (analytics)
+        {
+            Assert.Equivalent(new { RateUsMode = "Non5Star", IsPositiveButtonClicked = true, IsGoToStore = true }, Records.Single());
+        }
+
         LeaveAndComeBack();
         Assert.Equal((null, false, 0), (AlertTitle, GameStatus.isRateUsShowing, Db.incentRatedCount));
     }
