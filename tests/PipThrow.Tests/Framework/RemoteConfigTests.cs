@@ -170,8 +170,9 @@ public sealed class RemoteConfigTests : IDisposable
 
         foreach (var probability in new[] { "100", "-1" })
         {
+            // Each roll is kept at once, so a kill never takes the player out of the sample.
             reply = Sampling(probability);
-            game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromHours(5)));
+            game.KillAfterSaves(() => game.Calendar.Advance(TimeSpan.FromHours(5)));
             game.Step();
             Assert.True(TechMgr.Stats.db.isUserInSampleRange);
         }

@@ -45,9 +45,8 @@ public sealed class PanelAccessTests : IDisposable
         Assert.Equal("server-key", request.Headers["api_key"]);
 
         // Kept at once, not only at the next pause.
-        game.Step(3);
-        game.Preferences.Commit();
-        game.KillAndRelaunch();
+        game.KillAfterSaves();
+        Assert.True(TechMgr.Stats.db.hasOpenedBackdoor);
         TechMgr.Backdoor.TryToOpenBackdoor();
         Assert.True(IsPanelOpen);
         Assert.Single(game.Phone.Keyboards);

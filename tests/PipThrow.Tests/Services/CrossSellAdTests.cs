@@ -92,9 +92,7 @@ public sealed class CrossSellAdTests : CrossSellTest
         Assert.Equal((2, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
 
         // The acceptance is kept at once, for an install that a later launch finds.
-        Game.Step(3);
-        Game.Preferences.Commit();
-        Game.KillAndRelaunch();
+        Game.KillAfterSaves();
         FinishRefresh();
         Plugin.onAppInstalledDelegate += apps => installs.AddRange(apps.Select(app => (app.appData.sku, app.IsClickedYes)));
         Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.b", "com.example.c"]);
@@ -154,7 +152,7 @@ public sealed class CrossSellAdTests : CrossSellTest
     {
         Launch();
         Plugin.DisableFullAd();
-        Game.Relaunch();
+        Game.KillAfterSaves();
 
         Assert.Equal("-", Show(1));
     }

@@ -99,19 +99,27 @@ public sealed class RateUsPromptTests : RateUsTest
         Game.StartAtStage(2);
         AskAt(480);
         RateInTheStore();
-        for (var restart = 0; restart < 2; restart++)
-        {
-            Game.Relaunch();
-            Game.ReachPlay();
-            LeaveAndComeBack();
-            Assert.Equal("50 Free Coins", AlertTitle);
-        }
+        Game.KillAfterSaves();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Equal("50 Free Coins", AlertTitle);
+        Game.Relaunch();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Equal("50 Free Coins", AlertTitle);
 
         var coins = GameStatus.Db.coinHoldCount;
         Game.Run(0.5f);
         Game.Press(Key.Back);
         Game.Run(10);
         Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+
+        // Paid thanks are not due again after a kill. The coins count from here: the game keeps them with its own saves.
+        Game.KillAfterSaves();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Null(AlertTitle);
+        coins = GameStatus.Db.coinHoldCount;
 
         // Rating again is welcome, but no longer paid for.
         Plugin.ShowRateUs();
@@ -122,7 +130,7 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal("Greatly Appreciated!", AlertTitle);
         Answer("Got it!");
         Game.Run(10);
-        Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+        Assert.Equal(coins, GameStatus.Db.coinHoldCount);
     }
 
     [Theory]
