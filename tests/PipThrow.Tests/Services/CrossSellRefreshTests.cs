@@ -63,6 +63,21 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal((8, 2), (Saved("a").currentRotationLimit, Saved("b").currentRotationLimit));
     }
 
+    [Fact]
+    public void The_remote_configuration_of_the_start_sets_how_old_the_list_may_grow()
+    {
+        Server.RemoteConfigReply = Reply.Text(
+            "<RemoteConfig><QMCrossSellDownloadConfigOnlyAfterXHours>1</QMCrossSellDownloadConfigOnlyAfterXHours></RemoteConfig>");
+        Launch();
+        var lists = Server.ConfigRequests.Count;
+
+        ComeBackAfter(hours: 2);
+        Assert.Equal(lists, Server.ConfigRequests.Count);
+        Game.Relaunch();
+        FinishRefresh();
+        Assert.Equal(lists + 1, Server.ConfigRequests.Count);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]

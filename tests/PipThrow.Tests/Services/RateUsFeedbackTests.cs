@@ -34,6 +34,26 @@ public sealed class RateUsFeedbackTests : RateUsTest
     }
 
     [Fact]
+    public void The_remote_configuration_of_the_start_sets_how_often_a_player_who_declines_is_asked()
+    {
+        Server.On("/api/v4/config", Reply.Text(
+            "<RemoteConfig><QMRateUsMaxNumOfFeedbackPrompt>2</QMRateUsMaxNumOfFeedbackPrompt></RemoteConfig>"));
+        Game.Relaunch();
+        Game.Step();
+        Game.Relaunch();
+
+        for (var asked = 0; asked < 2; asked++)
+        {
+            Decline();
+            Assert.Equal("Help us improve?", AlertTitle);
+            Answer("No");
+        }
+
+        Decline();
+        Assert.Null(AlertTitle);
+    }
+
+    [Fact]
     public void A_player_whose_feedback_was_taken_is_not_asked_again_though_prompts_are_left()
     {
         Db.numOfFeedback = 1;

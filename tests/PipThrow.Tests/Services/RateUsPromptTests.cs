@@ -7,15 +7,20 @@ public sealed class RateUsPromptTests : RateUsTest
     [Fact]
     public void A_prompt_after_a_cleared_stage_leads_through_the_tutorial_and_the_store_to_the_coins()
     {
+        // The offer's words take the coins from the configuration that the game started with.
+        const string Config = "<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS>" +
+            "<QMRateUsIncentCoins>80</QMRateUsIncentCoins></RemoteConfig>";
         UseGameServer();
-        Server.On("/api/v4/config", Reply.Text("<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS></RemoteConfig>"));
+        Server.On("/api/v4/config", Reply.Text(Config));
+        Directory.CreateDirectory(Game.Folder["QMRemote"]);
+        File.WriteAllText(Game.Folder["QMRemote/RemoteConfig.xml"], Config);
         Game.StartAtStage(17);
         TechMgr.Stats.db.appTimeInSeconds = 8 * 60;
         Game.WinStage();
         Game.RunUntil(() => AlertTitle == "One Time Offer");
         Game.Run(5);
         Assert.True(GameStatus.isRateUsShowing);
-        Assert.Contains("Rate Us 5★ and get 50 FREE coins instantly!\n\nOffer limited to this prompt only", Game.Texts);
+        Assert.Contains("Rate Us 5★ and get 80 FREE coins instantly!\n\nOffer limited to this prompt only", Game.Texts);
 
         RateInTheStore();
         Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
@@ -23,10 +28,10 @@ public sealed class RateUsPromptTests : RateUsTest
 
         var coins = GameStatus.Db.coinHoldCount;
         LeaveAndComeBack();
-        Assert.Equal("50 Free Coins", AlertTitle);
+        Assert.Equal("80 Free Coins", AlertTitle);
         Answer("Got it!");
         Game.Run(10);
-        Assert.Equal((coins + 50, true), (GameStatus.Db.coinHoldCount, GameStatus.Db.isAlreadyRateUs));
+        Assert.Equal((coins + 80, true), (GameStatus.Db.coinHoldCount, GameStatus.Db.isAlreadyRateUs));
 
         LeaveAndComeBack();
         Assert.False(AskAt(10_000));
@@ -131,6 +136,22 @@ public sealed class RateUsPromptTests : RateUsTest
         Answer("Got it!");
         Game.Run(10);
         Assert.Equal(coins, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void A_build_that_has_gone_into_review_since_the_rating_gives_thanks_without_coins()
+    {
+        Game.StartAtStage(2);
+        AskAt(480);
+        RateInTheStore();
+        Remote.InReviewAppVersionsAndroid = "{1.4}";
+        var coins = GameStatus.Db.coinHoldCount;
+
+        LeaveAndComeBack();
+        Assert.Equal("Greatly Appreciated!", AlertTitle);
+        Answer("Got it!");
+        Game.Run(10);
+        Assert.Equal((coins, false), (GameStatus.Db.coinHoldCount, Db.isPendingThankYou));
     }
 
     [Theory]
