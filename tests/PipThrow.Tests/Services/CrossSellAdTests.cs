@@ -153,6 +153,7 @@ public sealed class CrossSellAdTests : CrossSellTest
         Launch();
         Plugin.DisableFullAd();
         Game.KillAfterSaves();
+        FinishRefresh();
 
         Assert.Equal("-", Show(1));
     }
