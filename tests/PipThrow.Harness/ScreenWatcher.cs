@@ -18,14 +18,17 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
 
     private static bool IsShopOpen => CoinShopPanel.instance.isPanelShowing;
 
-    /// <summary>The advert lies above the lock, and waits for its answer as long as the player likes.</summary>
+    /// <summary>
+    /// The advert lies above the lock, and waits for its answer as long as the player likes; so do the reward layer's
+    /// windows, which a clear waits for.
+    /// </summary>
     private static bool IsAdShowing => TechMgr.CrossSell.Object.AllShown<Button>().Any();
 
     public void Check()
     {
         NoteState();
         var state = GameStatus.stayInScene;
-        lockedSteps = Scenes.IsLocked && !IsAdShowing ? lockedSteps + 1 : 0;
+        lockedSteps = Scenes.IsLocked && !IsAdShowing && !MoneyUi.IsWindowOpen ? lockedSteps + 1 : 0;
         Forbid(lockedSteps * Clock.StepSeconds > mostLockedSeconds, "The screen stays locked.");
         Forbid(GameStatus.isMenuShowing && GameStatus.isStoreShowing, "The menu and the store are both open.");
         Forbid(IsAnyOpen && !GameStatus.isPause, "Play goes on beneath a screen.");
@@ -56,6 +59,7 @@ public sealed class ScreenWatcher(TestGame game, float mostLockedSeconds = 10)
             (Scenes.IsLocked, "locked"), (GameStatus.isPause, "paused"), (GameStatus.isFail, "lost"),
             (GameScene.model.IsBetweenStages, "changing"), (GameStatus.isMenuShowing, "menu"),
             (GameStatus.isStoreShowing, "store"), (IsShopOpen, "shop"), (GameStatus.isHomeShowing, "home"),
+            (MoneyUi.IsWindowOpen, "reward"),
         ];
         var state = $"{GameStatus.stayInScene}: {string.Join(' ', flags.Where(flag => flag.IsSet).Select(flag => flag.Name))}";
         if (trail.Count == 0 || trail[^1].State != state)

@@ -32,8 +32,7 @@ internal sealed class ExitSignals : IDisposable
     public ExitSignals(Action askToQuit, TimeSpan patience, Action giveUp)
     {
         (this.askToQuit, this.patience, this.giveUp) = (askToQuit, patience, giveUp);
-        PosixSignal[] signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
-        registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, Ask));
+        registrations = Array.ConvertAll(EndingSignals(), signal => PosixSignalRegistration.Create(signal, Ask));
     }
 
     public void Dispose()
@@ -44,6 +43,19 @@ internal sealed class ExitSignals : IDisposable
             isDisposed = true;
             deadline?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Every signal whose default would end the game at once, as a terminal, a service manager, a timer or a
+    /// power monitor sends it. Those without a name of their own go by their number, which differs between systems.
+    /// </summary>
+    private static PosixSignal[] EndingSignals()
+    {
+        PosixSignal[] named = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGQUIT];
+        int[] numbered = OperatingSystem.IsLinux() ? [10, 12, 14, 30] // SIGUSR1, SIGUSR2, SIGALRM, SIGPWR
+            : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? [30, 31, 14] // SIGUSR1, SIGUSR2, SIGALRM
+            : [];
+        return [.. named, .. numbered.Select(number => (PosixSignal)number)];
     }
 
     private void Ask(PosixSignalContext context)

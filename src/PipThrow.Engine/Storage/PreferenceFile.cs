@@ -34,24 +34,35 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Null when the file is missing or cannot be used, for whatever reason.</summary>
-    public Dictionary<string, PreferenceValue>? Read()
+    /// <summary>
+    /// Null when the file is missing or cannot be used, for whatever reason, and when it holds exactly
+    /// <paramref name="unlessSameAs"/>. <paramref name="bytes"/> are those of a file that could be used.
+    /// </summary>
+    public Dictionary<string, PreferenceValue>? Read(out byte[]? bytes, byte[]? unlessSameAs = null)
     {
+        bytes = null;
         if (IsMissing)
         {
             return null;
         }
 
-        byte[]? bytes = null;
+        byte[]? read = null;
         try
         {
-            bytes = PlainFile.ReadAll(path);
-            return Decode(bytes);
+            read = PlainFile.ReadAll(path);
+            if (unlessSameAs is not null && read.AsSpan().SequenceEqual(unlessSameAs))
+            {
+                return null;
+            }
+
+            var values = Decode(read);
+            bytes = read;
+            return values;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || AtomicFile.IsDiskFailure(error))
         {
             log.Write(LogLevel.Warning, $"{name} is unreadable: {error.Message}");
-            unreadable = bytes;
+            unreadable = read;
             mustSetAside = true;
             return null;
         }

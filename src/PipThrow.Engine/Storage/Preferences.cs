@@ -15,6 +15,12 @@ public sealed class Preferences
     private readonly Dictionary<string, PreferenceValue> values;
     private bool hasChanges;
 
+    /// <summary>
+    /// The entries in which the last good file, read at the start, differs from the main one, so long as nothing has
+    /// changed them since: what a record that the main file lacks, or holds damaged, may be taken from.
+    /// </summary>
+    private Dictionary<string, PreferenceValue>? standIns;
+
     /// <summary>Guards the files, and which commit they hold, for a worker that writes a copy.</summary>
     private readonly Lock files = new();
 
@@ -36,10 +42,22 @@ public sealed class Preferences
         lastGood = new PreferenceFile(folder, LastGoodFileName, log);
 
         // Whatever keeps the main file from use, the last good one stands in, and is written back as the main one.
-        // A kill between setting a file aside and writing its successor leaves only the last good one.
-        var stored = main.Read();
-        values = stored ?? lastGood.Read() ?? [];
+        // A kill between setting a file aside and writing its successor leaves only the last good one. An empty main
+        // file beside a last good one with entries has lost them: only a reset empties the store, and it writes both.
+        var stored = main.Read(out var storedBytes);
+        var older = lastGood.Read(out _, unlessSameAs: storedBytes);
+        if (stored is { Count: 0 } && older is { Count: > 0 })
+        {
+            stored = null;
+        }
+
+        values = stored ?? older ?? [];
         hasChanges = stored is null && !(main.IsMissing && lastGood.IsMissing);
+        if (stored is not null && older is not null)
+        {
+            standIns = older.Where(entry => stored.GetValueOrDefault(entry.Key) != entry.Value).ToDictionary();
+        }
+
         Commit();
     }
 
@@ -49,6 +67,12 @@ public sealed class Preferences
 
     /// <summary>The entry as JSON, whatever its kind; null when there is none.</summary>
     public string? GetJson(string key) => values.TryGetValue(key, out var value) ? value.ToJson() : null;
+
+    /// <summary>
+    /// The text that the last good file held under the key at the start, where the main file held another entry or none,
+    /// and nothing has changed the entry since. Null otherwise.
+    /// </summary>
+    public string? GetLastGoodString(string key) => standIns?.GetValueOrDefault(key).Text;
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).WholeNumber ?? fallback;
 
@@ -72,10 +96,15 @@ public sealed class Preferences
         }
     }
 
-    public void Remove(string key) => hasChanges |= values.Remove(key);
+    public void Remove(string key)
+    {
+        standIns?.Remove(key);
+        hasChanges |= values.Remove(key);
+    }
 
     public void Clear()
     {
+        standIns = null;
         hasChanges |= values.Count > 0;
         values.Clear();
     }
@@ -169,6 +198,7 @@ public sealed class Preferences
 
     private void Put(string key, PreferenceValue value)
     {
+        standIns?.Remove(key);
         hasChanges |= values.GetValueOrDefault(key) != value;
         values[key] = value;
     }

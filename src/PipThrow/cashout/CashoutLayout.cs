@@ -13,6 +13,6 @@ internal static class CashoutLayout
         scene.Child(nameof(DataManager)).With(new DataManager()).With(new GameDataService());
 
         // Its windows open as a stage change pauses play, and must not freeze half open.
-        scene.Child(CanvasName).With(new Canvas(CanvasOrder.Cashout)).IgnoresTweenPause = true;
+        scene.Child(CanvasName).With(new Canvas(CanvasOrder.Cashout)).With(new WindowTurns()).IgnoresTweenPause = true;
     }
 }

@@ -9,13 +9,41 @@ public static class MoneyUi
     public static CashoutWindow? TopWindow =>
         Layer.Children.LastOrDefault(child => child.IsShown && child.Get<CashoutWindow>() is not null)?.Get<CashoutWindow>();
 
-    private static SceneObject Layer => SceneObject.Named(CashoutLayout.CanvasName)!;
+    /// <summary>Holds a routine while a window is open.</summary>
+    public static readonly Wait WhileWindowOpen = Wait.While(static () => IsWindowOpen);
+
+    private static SceneObject? layer;
+
+    /// <summary>Whether a window is open, or waits for its turn. Each covers the game and takes every touch on it.</summary>
+    public static bool IsWindowOpen => IsWindowShown || Layer.Need<WindowTurns>().IsAnyWaiting;
+
+    internal static bool IsWindowShown
+    {
+        get
+        {
+            var windows = Layer.Children;
+            for (var i = 0; i < windows.Count; i++)
+            {
+                if (windows[i].IsShown && windows[i].Get<CashoutWindow>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    private static SceneObject Layer => layer is { Exists: true } ? layer : layer = SceneObject.Named(CashoutLayout.CanvasName)!;
 
     /// <summary>Opens a window above those that are open.</summary>
     public static T Open<T>()
         where T : Component => Make(typeof(T).Name).Need<T>();
 
     public static void Toast(string message) => Open<PanelTips>().InitView(message);
+
+    /// <summary>Opens a window once those open, and those that wait, have closed.</summary>
+    public static void OpenInTurn(string template) => Layer.Need<WindowTurns>().Enqueue(template);
 
     internal static SceneObject Make(string template) => Assets.Make(Folder + template, Layer)!;
 }

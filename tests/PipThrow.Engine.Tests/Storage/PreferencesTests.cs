@@ -238,6 +238,43 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_main_file_beside_a_last_good_one_with_entries_gives_way_to_it()
+    {
+        Committed(stage: 3);
+        File.WriteAllText(MainPath, "{}");
+
+        Assert.Equal(3, Open().GetInt("stage"));
+        File.Delete(folder[Preferences.LastGoodFileName]);
+        Assert.Equal(3, Open().GetInt("stage"));
+    }
+
+    /// <summary>What the last good copy holds in place of the main file's entry, until the entry is changed.</summary>
+    [Fact]
+    public void The_last_good_text_of_an_entry_is_offered_only_where_the_main_file_differs_and_only_until_it_changes()
+    {
+        var committed = Open();
+        foreach (var key in new[] { "same", "lost", "damaged", "set", "removed", "cleared" })
+        {
+            committed.Set(key, "good " + key);
+        }
+
+        committed.Commit();
+        File.WriteAllText(MainPath, """
+            {"same": "good same", "damaged": "bad", "set": "bad", "removed": "bad", "cleared": "bad"}
+            """);
+
+        var preferences = Open();
+        Assert.Equal(
+            [null, "good lost", "good damaged"],
+            new[] { "same", "lost", "damaged" }.Select(preferences.GetLastGoodString));
+        preferences.Set("set", "new");
+        preferences.Remove("removed");
+        Assert.Equal([null, null, "good cleared"], new[] { "set", "removed", "cleared" }.Select(preferences.GetLastGoodString));
+        preferences.Clear();
+        Assert.Null(preferences.GetLastGoodString("cleared"));
+    }
+
+    [Fact]
     public void With_both_files_unreadable_it_starts_empty_and_keeps_both()
     {
         File.WriteAllText(MainPath, "one");

@@ -16,16 +16,7 @@ public sealed class AdServer : IDisposable
         Priorities = ["*: " + string.Join(", ", skus)];
         foreach (var sku in skus)
         {
-            Http.On(ImagePath(sku), Reply.Bytes(image));
-            Apps.Add(new CsAppConfig
-            {
-                sku = sku,
-                androidPackage = "com.example." + sku,
-                deepLinkScheme = sku,
-                rotationLimit = 2,
-                fullAdPortraitUrl = Http.Url + ImagePath(sku),
-                fullAdPortraitHash = "1",
-            });
+            Add(sku, image);
         }
 
         Http.On(ConfigPath, request => IsForAds(request) ? ConfigReply ?? Reply.Text(ConfigText) : RemoteConfigReply);
@@ -62,6 +53,21 @@ public sealed class AdServer : IDisposable
         new XElement("crossPriorities", Priorities.Select(line => new XElement("string", line)))).ToString();
 
     public static string ImagePath(string sku) => $"/ads/{sku}.png";
+
+    /// <summary>Advertises one more game, last in the list but not in the priority lines.</summary>
+    public void Add(string sku, byte[] image)
+    {
+        Http.On(ImagePath(sku), Reply.Bytes(image));
+        Apps.Add(new CsAppConfig
+        {
+            sku = sku,
+            androidPackage = "com.example." + sku,
+            deepLinkScheme = sku,
+            rotationLimit = 2,
+            fullAdPortraitUrl = Http.Url + ImagePath(sku),
+            fullAdPortraitHash = "1",
+        });
+    }
 
     public void Dispose() => Http.Dispose();
 

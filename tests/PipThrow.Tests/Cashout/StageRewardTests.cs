@@ -30,6 +30,20 @@ public sealed class StageRewardTests : RewardTest
     }
 
     [Fact]
+    public void The_first_clears_gift_waits_until_the_popup_of_the_last_knife_has_closed()
+    {
+        game.OpenGate().StartAtStage(3);
+        var popup = MoneyUi.Open<PanelGeneralGemReward>();
+        GameScene.model.StartRoutine(GameScene.model.Success(playAnimation: true));
+        game.Run(3);
+        Assert.Same(popup, Assert.Single(game.Root.AllShown<CashoutWindow>()));
+
+        game.Tap(popup.closeBtn);
+        game.Step();
+        Assert.IsType<PanelSuccessOneGift>(Assert.Single(game.Root.AllShown<CashoutWindow>()));
+    }
+
+    [Fact]
     public void A_later_clear_brings_the_cards_and_five_of_them_bring_one_big_reward()
     {
         game.Preferences.Set("SuccessTimes", 1f);

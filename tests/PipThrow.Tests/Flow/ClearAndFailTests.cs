@@ -85,7 +85,8 @@ public class ClearAndFailTests : FlowTest
         var canvas = Game.Find("CanvasTavik");
         var before = canvas.Children.ToArray();
 
-        Clear();
+        ReportClear();
+        Game.Run(1);
 
         Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
         Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);
@@ -103,6 +104,24 @@ public class ClearAndFailTests : FlowTest
         Assert.Equal(999, TechMgr.Analytics.m_autoDb.highestStageOrderPassed);
         Game.Press(Key.Back);
         Game.RunUntil(() => Bot.IsPlaying);
+    }
+
+    [Fact]
+    public void An_alert_that_opens_as_play_pauses_opens_all_the_same()
+    {
+        Game.StartAtStage(3);
+
+        // The next stage change pauses play a frame after the alert began to open.
+        Alert.instance.Show("Title", "Message", "Okay", null);
+        Game.Step();
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.Run(0.5f);
+
+        Assert.True(GameStatus.isPause);
+        Assert.Equal(Alert.OpenSize, Alert.instance.panelMask.Size);
+        Game.Tap(Alert.instance.positiveBtn);
+        Game.Run(0.5f);
+        Assert.False(Alert.instance.IsShown);
     }
 
     [Theory]

@@ -128,6 +128,51 @@ public class SpecialStageTests : FlowTest
         Assert.True(Bot.IsPlaying && View.bossRewardItem.Exists && !View.bossRewardItem.IsShown);
     }
 
+    [Fact]
+    public void A_last_knife_on_a_coin_opens_its_popup_and_the_knife_waits_until_that_has_closed()
+    {
+        Game.StartAtStage(9).Enter(new StageParameters { knifeLeft = 1, staticKnifeCount = 1, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        var coin = Fruit.rotate.AllShown<Coin>().First();
+        coin.isCoin = true;
+        var place = coin.Object.LocalPosition;
+        TurnFruitTo(-float.RadiansToDegrees(MathF.Atan2(place.X, -place.Y)));
+
+        Game.TapPlayArea();
+        Game.Run(6);
+        var popup = Assert.IsType<PanelGeneralGoldReward>(Game.TopWindow);
+        Assert.Equal((9, false), (Model.nowStageOrder, View.bossRewardGroup.IsShown));
+
+        Game.Tap(popup.closeBtn);
+        Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward, limitSeconds: 2);
+        Assert.Null(Game.TopWindow);
+    }
+
+    [Theory]
+    [InlineData(8, "ribbon")]
+    [InlineData(9, "reward")]
+    [InlineData(1000, "alert")]
+    public void What_the_game_shows_after_a_clear_waits_until_the_flip_board_has_closed(int stageNumber, string window)
+    {
+        Game.OpenGate().Preferences.Set("SuccessTimes", 1f);
+        Game.StartAtStage(stageNumber);
+        ReportClear();
+        Game.RunUntil(() => Game.TopWindow is PanelFanPaiReward);
+
+        Game.Run(6);
+        Assert.False(IsShowing(window));
+
+        Game.Tap(((PanelFanPaiReward)Game.TopWindow!).closeBtn);
+        Game.RunUntil(() => IsShowing(window), limitSeconds: 3);
+        Assert.Null(Game.TopWindow);
+
+        static bool IsShowing(string window) => window switch
+        {
+            "ribbon" => Ribbon.btn.IsShown,
+            "reward" => View.bossRewardGroup.IsShown,
+            _ => Alert.instance.IsOpen,
+        };
+    }
+
     private void WinSpecialStage(int stageNumber)
     {
         Game.StartAtStage(stageNumber);

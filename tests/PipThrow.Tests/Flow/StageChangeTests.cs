@@ -138,7 +138,7 @@ public class StageChangeTests : FlowTest
     [Theory]
     [InlineData(8, 100)]
     [InlineData(90, 140)]
-    public void Two_stages_always_begin_with_the_same_picture(int stageNumber, float angle)
+    public void An_angle_list_lays_its_knives_on_from_where_the_last_attempt_left_the_fruit(int stageNumber, float angle)
     {
         var row = new StageParameters { knifeLeft = 3, staticKnifeCount = 2, angleList = [30, 50] };
         row.rotateSpeedMin = row.rotateSpeedMax = 0;
@@ -147,8 +147,12 @@ public class StageChangeTests : FlowTest
         TurnFruitTo(77);
         Retry();
 
+        // The first knife lies 30 degrees on from where the fruit stood, the second 50 on from the first; then the fruit
+        // turns to the stage's start angle, carrying them with it.
         Assert.Equal(angle, Fruit.imgGroup.Rotation, 0.01f);
-        Assert.Equal([angle - 30, angle - 80], Model.newKnifeList.Select(knife => MathF.Round(knife.Rotation)));
+        Assert.Equal(
+            [Angle.Wrap(angle - 77 - 30), Angle.Wrap(angle - 77 - 80)],
+            Model.newKnifeList.Select(knife => MathF.Round(knife.Rotation)));
     }
 
     [Fact]

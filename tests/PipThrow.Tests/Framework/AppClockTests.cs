@@ -27,6 +27,19 @@ public sealed class AppClockTests : IDisposable
         Assert.Equal(3, db.numOfDaysInstalled);
     }
 
+    [Fact]
+    public void A_first_launch_with_the_clock_decades_ahead_counts_the_days_from_the_first_right_one()
+    {
+        var decades = TimeSpan.FromDays(365 * 70);
+        game.Calendar.Advance(decades);
+        game.Launch();
+        game.Relaunch(() => game.Calendar.Advance(-decades));
+        Assert.Equal(0, Stats.db.numOfDaysInstalled);
+
+        game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromDays(2)));
+        Assert.Equal(2, Stats.db.numOfDaysInstalled);
+    }
+
     [Theory]
     [InlineData(14, 0)] // Past local midnight, but not yet past midnight UTC.
     [InlineData(15, 1)]

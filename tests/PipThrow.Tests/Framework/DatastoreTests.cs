@@ -95,9 +95,36 @@ public sealed class DatastoreTests : IDisposable
         Assert.Equal(value, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder.Path, "GameDb.*"))));
     }
 
+    /// <summary>Main files that parse, but whose record is lost or damaged, beside a last good copy that holds it.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"QMStatsDb": "{}"}""")]
+    [InlineData("""{"GameDb": "{\"coinHoldCount\":12,"}""")]
+    [InlineData("""{"GameDb": {"coinHoldCount": 12}}""")]
+    [InlineData("""{"GameDb": "null"}""")]
+    public void A_record_that_the_main_file_lost_is_taken_from_the_last_good_copy_and_saved_back(string main)
+    {
+        game.Launch();
+        Store.GameDb.coinHoldCount = 4321;
+        game.Relaunch();
+
+        LaunchOn(main);
+        Assert.Equal(4321, Store.GameDb.coinHoldCount);
+
+        // A commit of anything else, and a kill before the record itself is saved: both files hold it still.
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        game.KillAndRelaunch(() => File.Delete(game.Folder[Preferences.LastGoodFileName]));
+        Assert.Equal(4321, Store.GameDb.coinHoldCount);
+        game.KillAndRelaunch(() => File.Delete(game.Folder[Preferences.FileName]));
+        Assert.Equal(4321, Store.GameDb.coinHoldCount);
+    }
+
     [Theory]
     [InlineData(nameof(GameDb), "coinHoldCount", "1e12", "2147483647")]
-    [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "-2147483648")]
+    [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "0")]
+    [InlineData(nameof(GameDb), "coinHoldCount", "-3", "0")]
+    [InlineData(nameof(GameDb), "skipCount", "-1e400", "-2147483648")]
     [InlineData(nameof(GameDb), "skipCount", "6.75", "7")]
     [InlineData(nameof(GameDb), "enableSfx", "\"off\"", "true")]
     [InlineData(nameof(GameDb), "giftKnifePoke", "[1]", "0")]

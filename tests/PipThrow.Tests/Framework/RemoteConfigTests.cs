@@ -91,6 +91,19 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(5, Requests.Count);
     }
 
+    [Fact]
+    public void A_cache_written_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
+    {
+        game.Launch().Step();
+        var decades = TimeSpan.FromDays(365 * 70);
+        game.Relaunch(() => game.Calendar.Advance(decades));
+        game.Step();
+        game.Relaunch(() => game.Calendar.Advance(-decades));
+        game.Step();
+
+        Assert.Equal(3, Requests.Count);
+    }
+
     [Theory]
     [InlineData(true, true, 2)]
     [InlineData(false, true, 1)]

@@ -19,6 +19,21 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(numbers is null, game.LogText.StartsWith("ConvertStringtoIntArray exception: ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("en-GB", "English")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("nn", "Norwegian")]
+    [InlineData("zh-Hant-TW", "Chinese")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("fil-PH", "Unknown")]
+    [InlineData("", "Unknown")]
+    public void The_system_language_is_named_as_the_game_lists_it_or_else_unknown(string culture, string name)
+    {
+        using var scope = new CultureScope(culture);
+
+        Assert.Equal(name, QMPlatform.LanguageName);
+    }
+
     [Fact]
     public void Numbers_and_texts_are_formatted_alike_under_another_culture()
     {

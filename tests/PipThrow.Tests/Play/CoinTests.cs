@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow.Tests;
 
 public class CoinTests : PlayTest
@@ -23,6 +25,28 @@ public class CoinTests : PlayTest
         Assert.False(piece.Object.Active || GameStatus.isFail);
         Assert.Single(Game.Find("CanvasTavik").Children, child => child.Name == popup);
         Assert.Equal(0, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void The_countdown_stands_while_a_pieces_popup_covers_play_and_goes_on_from_there_once_it_closes()
+    {
+        Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, timer = 3, rotateSpeedMin = 200, rotateSpeedMax = 200 });
+        var place = Piece.Object.LocalPosition;
+        TurnFruitTo(0);
+        TurnFruitTo(-float.RadiansToDegrees(MathF.Atan2(place.X, -place.Y)) - Forecast.Landing(0));
+
+        // The knife lands while a second is being counted.
+        ThrowAndLand();
+        var (shown, angle) = (View.timerText.Text, Fruit.imgGroup.Rotation);
+        Game.Run(5);
+        Assert.Equal((shown, false), (View.timerText.Text, GameStatus.isFail));
+        Assert.NotEqual(angle, Fruit.imgGroup.Rotation);
+
+        // The second that the window cut short is given again in full.
+        Game.Tap(Assert.IsType<RewardPopup>(Game.TopWindow, exactMatch: false).closeBtn);
+        var left = int.Parse(shown["Time:".Length..], CultureInfo.InvariantCulture);
+        Assert.InRange(Game.RunUntil(() => GameStatus.isFail), left - 0.05f, left + 0.1f);
+        Assert.True(GameStatus.isTimeUp);
     }
 
     [Fact]

@@ -158,9 +158,11 @@ public sealed class CoinGrantTests : IDisposable
     [InlineData("2027-06-01", "2027-06-02", 0)]
     [InlineData("2029-02-28", "2029-03-01", 0)]
     [InlineData("2027-05-31", "2027-06-01", 1)]
+    [InlineData("2099-06-01", "2027-06-01", 0)]
     public void The_videos_are_counted_afresh_from_the_next_day_number(string watched, string restarted, int count)
     {
         // The day number gives every month 30 days, so the 31st and the 1st after it are one day.
+        // A day after today was stored with the clock set forward, and is one that has gone by.
         game.Relaunch(() => MoveTo(watched));
         Model.OnVideoRewarded("", 0);
         game.Relaunch(() => MoveTo(restarted));

@@ -70,9 +70,9 @@ public sealed class AnalyticsUploadTests : ServiceTest
         Assert.Equal(DocumentKeys.Split(' ', '\n'), LastDocument.EnumerateObject().Select(member => member.Name));
         Assert.DoesNotContain('\n', request.Form["jsonData"]);
         Assert.Equal(
-            "11|12|13|[]|guid-1|0123456789abcdef|pipthrowu2|Android|DE|300|2027-03-10 09:30:00Z|3|[\"u2\"]|Zoë & \"Al\" +1",
+            "11|12|13|[]|guid-1|0123456789abcdef|pipthrowu2|Android|DE|Thai|300|2027-03-10 09:30:00Z|3|[\"u2\"]|Zoë & \"Al\" +1",
             string.Join('|', ("coinEarnedCount menuShowCount fbBtnTapCount storeSessionList userGuid uniqueDeviceID " +
-                "mongoDbCollectionName platform country totalAppTimeInSeconds firstActivityAt highestStageOrderPassed " +
+                "mongoDbCollectionName platform country language totalAppTimeInSeconds firstActivityAt highestStageOrderPassed " +
                 "versionHistory playerName").Split(' ').Select(Text)));
         Assert.Equal(5, LastDocument.GetProperty("stageDataList").GetArrayLength());
         Assert.Equal(

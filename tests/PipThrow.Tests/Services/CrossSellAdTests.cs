@@ -73,7 +73,7 @@ public sealed class CrossSellAdTests : CrossSellTest
     }
 
     [Fact]
-    public void Accepting_opens_the_store_once_and_a_game_that_is_then_installed_drops_out_for_good()
+    public void Only_the_button_accepts_and_opens_the_store_once_and_a_game_that_is_then_installed_drops_out_for_good()
     {
         Server.Apps[1].deepLinkScheme = "";
         (Server.Apps[2].deepLinkScheme, Server.Apps[2].deepLinkSchemeIOS9Index) = ("", "c0000");
@@ -83,8 +83,14 @@ public sealed class CrossSellAdTests : CrossSellTest
         Show(1);
         Game.Run(1);
 
-        Game.Tap(Accept);
+        // Only the button accepts: the picture itself is not a link.
         Game.Tap("Ad Image");
+        Game.Run(1);
+        Assert.True(Game.IsShowing("Ad View"));
+        Assert.Equal((0, "", 0), (Saved("a").clickCount, Db.clickedYesStrings, Game.Phone.OpenedLinks.Count));
+
+        Game.Tap(Accept);
+        Game.Tap(Accept);
         Assert.Equal(0.7, Game.RunUntil(() => !Game.IsShowing("Ad View")), tolerance: 0.05);
         Assert.Equal(["market://details?id=com.example.a"], Game.Phone.OpenedLinks);
         Assert.Equal((1, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
@@ -127,6 +133,24 @@ public sealed class CrossSellAdTests : CrossSellTest
 
         Assert.Equal("gravelgravelgravel2", Show(3));
         Assert.Equal(5, Game.Find("Ad Image").Need<Image>().Sprite!.Size.X);
+    }
+
+    [Fact]
+    public void A_pause_holds_the_ad_as_it_holds_play()
+    {
+        Launch();
+        Show(1);
+        Game.Run(0.5f);
+        var picture = Game.Find("Ad Image");
+
+        GameScene.model.PauseAll();
+        var held = picture.Scale;
+        Game.Run(1);
+        Assert.Equal(held, picture.Scale);
+
+        GameScene.model.ResumeAll();
+        Game.Run(1);
+        Assert.Equal(new Vector2(QMCrossSellTemplateScript.adImagefinalScale), picture.Scale);
     }
 
     [Fact]

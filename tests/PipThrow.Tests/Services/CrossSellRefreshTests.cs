@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PipThrow.Tests;
 
 public sealed class CrossSellRefreshTests : CrossSellTest
@@ -28,6 +30,26 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(["/ads/a.png", "/ads/b.png", "/ads/c.png"], images.Select(image => image.Path));
         Assert.All(images, image => Assert.DoesNotContain("api_key", image.Headers.Keys));
         Assert.Equal(Picture, File.ReadAllBytes(FileOf("b.png")));
+    }
+
+    [Fact]
+    public void The_list_is_cached_as_its_text_and_a_cache_of_the_reply_as_it_came_still_reads()
+    {
+        byte[] mark = [0xEF, 0xBB, 0xBF];
+        var text = Encoding.UTF8.GetBytes(Server.ConfigText);
+        Server.ConfigReply = Reply.Bytes([.. mark, .. text]);
+        Launch();
+        Assert.Equal(text, File.ReadAllBytes(QMCrossSell.ConfigFilePath));
+
+        // An older cache holds the reply's bytes, the mark of their encoding included.
+        var written = File.GetLastWriteTimeUtc(QMCrossSell.ConfigFilePath);
+        File.WriteAllBytes(QMCrossSell.ConfigFilePath, [.. mark, .. text]);
+        File.SetLastWriteTimeUtc(QMCrossSell.ConfigFilePath, written);
+        Server.ConfigReply = BadReplies["error"];
+        Game.Relaunch();
+
+        Assert.Equal("a", Show(1));
+        Assert.Single(Server.ConfigRequests);
     }
 
     [Fact]
@@ -76,6 +98,65 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Game.Relaunch();
         FinishRefresh();
         Assert.Equal(lists + 1, Server.ConfigRequests.Count);
+    }
+
+    [Fact]
+    public void A_list_cached_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
+    {
+        Launch();
+        var decades = TimeSpan.FromDays(365 * 70).TotalHours;
+        ComeBackAfter(hours: decades);
+        ComeBackAfter(hours: 1 - decades);
+
+        Assert.Equal(3, Server.ConfigRequests.Count);
+    }
+
+    /// <summary>Thirty games: the cache is filled by the count of their images, or by their size.</summary>
+    [Theory]
+    [InlineData(0, 20, 20, 20)]
+    [InlineData(5 << 20, 9, 10, 11)]
+    public void The_images_cache_takes_the_first_games_that_fit_and_the_rest_do_not_hold_up_the_rotation(
+        int padding, int stored, int fetched, int fetchedAgain)
+    {
+        var picture = Picture.Concat(new byte[padding]).ToArray();
+        Server.Apps.Clear();
+        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
+        skus.ForEach(sku => Server.Add(sku, picture));
+        Server.Priorities = ["*: " + string.Join(", ", skus)];
+
+        Launch();
+        Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
+        Assert.Equal(fetched, Server.Http.Requests.Count(request => request.Method == "GET"));
+        Assert.True(File.Exists(FileOf($"g{stored:00}.png")));
+        Assert.DoesNotContain("-", Show((stored * 2) + 1));
+
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetchedAgain, Server.Http.Requests.Count(request => request.Method == "GET"));
+        Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
+    }
+
+    [Fact]
+    public void The_oldest_files_that_no_game_ahead_needs_make_room_and_the_room_that_saves_need_is_never_taken()
+    {
+        var folder = Directory.CreateDirectory(Game.Folder["CrossSell"]).FullName;
+        var old = Enumerable.Range(1, 25).Select(number => Path.Combine(folder, $"old{number:00}.png")).ToList();
+        for (var age = 0; age < old.Count; age++)
+        {
+            File.WriteAllBytes(old[age], [1]);
+            File.SetLastWriteTimeUtc(old[age], DateTime.UtcNow.AddDays(age - 100));
+        }
+
+        Launch();
+        Assert.Equal(old[8..], old.Where(File.Exists));
+        Assert.Equal(["a", "b", "c"], Db.appData.Where(app => File.Exists(FileOf(app.fullAdFilename!))).Select(app => app.sku));
+
+        Server.Apps[0].fullAdPortraitHash = "2";
+        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length - 1;
+        ComeBackAfter(hours: 5);
+        Assert.Equal("1", Saved("a").fullAdHash);
+        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length;
+        ComeBackAfter(hours: 5);
+        Assert.Equal("2", Saved("a").fullAdHash);
     }
 
     [Theory]

@@ -17,6 +17,18 @@ public sealed class RateUsTutorialTests : RateUsTest
         Assert.Equal(5.9, seconds, tolerance: 0.05);
     }
 
+    [Fact]
+    public void It_plays_on_while_play_is_paused()
+    {
+        tutorial.ShowAnimation();
+        Game.Run(2.7f);
+
+        // A stage change that ends in the store tutorial pauses play and waits for a tap, which this one's backdrop takes;
+        // here the finger is on its way to the first tap.
+        GameScene.model.PauseAll();
+        Assert.Equal(4.03, Game.RunUntil(() => tutorial.IsRunning("ShowActionPanel")), tolerance: 0.05);
+    }
+
     [Theory]
     [InlineData("Go to Store (2)")]
     [InlineData("Go to Store now ..")]

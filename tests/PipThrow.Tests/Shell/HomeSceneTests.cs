@@ -48,17 +48,47 @@ public sealed class HomeSceneTests : IDisposable
     [InlineData(1, -300, -1)]
     [InlineData(2, 300, 1)]
     [InlineData(2, -300, -1)]
-    public void The_fruit_turns_the_way_that_the_drag_ended(int stage, float endY, int direction)
+    public void The_fruit_turns_the_way_that_the_drag_ended_and_the_title_fruit_the_shorter_way(int stage, float endY, int direction)
     {
         game.SaveRecord(stage).Launch().RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
         var dial = GameScene.view.clockGroup.rotateImg;
         var (directionBefore, fillBefore) = (Math.Sign(MainGame.nowRotateSpeed), dial.FillsClockwise);
 
+        var picture = HomeScene.instance.melonChildTransform;
         game.Drag(new Vector2(200, 0), new Vector2(-100, endY));
+        var dragged = picture.LocalRotation;
         game.Step(2);
 
         Assert.Equal(direction, Math.Sign(MainGame.nowRotateSpeed));
         Assert.Equal(direction == directionBefore, dial.FillsClockwise == fillBefore);
+
+        // The title fruit turns the shorter way to the direction that the drag's end sets, not round and round.
+        var target = (direction * 1000) + (5 * dragged);
+        var (turned, last) = (0f, dragged);
+        for (var step = 0; step < 100; step++, game.Step())
+        {
+            (turned, last) = (turned + MathF.Abs(Angle.Between(last, picture.Rotation)), picture.Rotation);
+        }
+
+        Assert.Equal(Angle.Wrap(target), picture.Rotation, 0.01f);
+        Assert.Equal(MathF.Abs(Angle.Between(dragged, target)), turned, 0.01f);
+    }
+
+    [Fact]
+    public void A_pause_holds_the_title_as_it_holds_play()
+    {
+        game.SaveRecord(1).Launch().RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
+        var hint = HomeScene.instance.tapHint.Need<Graphic>();
+        game.Run(0.2f);
+
+        GameScene.model.PauseAll();
+        var held = hint.Alpha;
+        game.Run(0.5f);
+        Assert.Equal(held, hint.Alpha);
+
+        GameScene.model.ResumeAll();
+        game.Run(0.2f);
+        Assert.NotEqual(held, hint.Alpha);
     }
 
     [Fact]

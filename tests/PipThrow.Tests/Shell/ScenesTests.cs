@@ -24,13 +24,16 @@ public sealed class ScenesTests : IDisposable
     [Theory]
     [InlineData(true, 0, 0.75f)]
     [InlineData(false, 1, 0.75f)]
-    public void A_flash_swells_or_starts_bright_and_is_gone_when_its_time_is_up(bool isFull, float first, float halfway)
+    public void A_flash_swells_or_starts_bright_and_is_gone_when_its_time_is_up_though_play_pauses(bool isFull, float first, float halfway)
     {
         var overlay = Scenes.instance.screenFlashImg;
         Scenes.ScreenFlash(0.5f, enableSfx: false, isFull);
         Assert.Equal(first, overlay.Alpha);
 
-        game.Run(0.25f);
+        // The menu may pause play while a revive's flash still fades; held there, it would veil the menu.
+        game.Press(Key.Back);
+        Assert.True(GameStatus.isPause);
+        game.Run(0.25f - Clock.StepSeconds);
         Assert.Equal(halfway, overlay.Alpha, tolerance: 0.01f);
 
         game.Run(0.25f);

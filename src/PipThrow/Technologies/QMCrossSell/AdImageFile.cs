@@ -25,12 +25,14 @@ public static class AdImageFile
     public static Outcome ReadAt(string path, string name) => Attempt(() => Decode(name, File.ReadAllBytes(path)));
 
     /// <summary>
-    /// Checks that the bytes are a whole picture, then writes them to a path found beforehand; a file of that name stays
-    /// when they are not. Any thread may call this.
+    /// Checks that the bytes are a whole picture, then writes them to a path found beforehand, making room for them among
+    /// the other images but for <paramref name="kept"/>; a file of that name stays when they are not a picture, or when
+    /// there is no room (<see cref="AdImageCache.FullException"/>). Any thread may call this.
     /// </summary>
-    public static Outcome WriteAt(string path, string name, byte[] bytes) => Attempt(() =>
+    public static Outcome WriteAt(string path, string name, byte[] bytes, IReadOnlySet<string> kept) => Attempt(() =>
     {
         var photo = Decode(name, bytes);
+        AdImageCache.MakeRoom(Path.GetDirectoryName(path)!, name, bytes.Length, kept);
         AtomicFile.Write(path, bytes);
         return photo;
     });

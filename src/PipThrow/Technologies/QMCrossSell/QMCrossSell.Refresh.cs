@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PipThrow;
 
 // Keeps the configuration and the images fresh. Nothing that fails is tried again before the next cycle.
@@ -118,7 +120,8 @@ public sealed partial class QMCrossSell
 
         try
         {
-            CachedConfigFile.Write(path, reply.Bytes, now);
+            // The text as it was read, so that the cache holds plain UTF-8 whatever mark or stray byte the reply had.
+            CachedConfigFile.Write(path, Encoding.UTF8.GetBytes(reply.Text), now);
             return (parsed, null);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
@@ -155,6 +158,14 @@ public sealed partial class QMCrossSell
                 continue;
             }
 
+            // The games ahead keep their images: a cache that they fill has no room for this one, nor for those after it.
+            var kept = ImagesAheadOf(apps, place);
+            if (kept.Count >= AdImageCache.MostImages)
+            {
+                GiveUpImagesFrom(apps, place);
+                break;
+            }
+
             place++;
 
             Trace($"{ImagesStep} () :: Downloading [ {address} ]...");
@@ -182,10 +193,16 @@ public sealed partial class QMCrossSell
             // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
             var name = AdImageFile.NameFor(address);
             var path = AdImageFile.PathOf(name);
-            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes));
+            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes, kept));
             yield return storing;
 
-            if (storing.Result is { Error: { } error })
+            if (storing.Result is { Error: AdImageCache.FullException full })
+            {
+                Trace($"{ImagesStep}() - {full.Message}");
+                GiveUpImagesFrom(apps, place - 1);
+                break;
+            }
+            else if (storing.Result is { Error: { } error })
             {
                 // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
                 unservable.Add(app.appData);
@@ -224,6 +241,38 @@ public sealed partial class QMCrossSell
 
         wanted = null;
         return end;
+    }
+
+    /// <summary>The names of the images that the games before <paramref name="place"/> hold.</summary>
+    private static HashSet<string> ImagesAheadOf(List<CsApp> apps, int place)
+    {
+        HashSet<string> names = [];
+        for (var ahead = 0; ahead < place; ahead++)
+        {
+            if (apps[ahead].appData is { status: not CsAppStatus.Installed, fullAdFilename: { } name })
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
+    }
+
+    /// <summary>
+    /// The games from <paramref name="place"/> on that wait for an image get none in this run, and so cannot hold up the
+    /// rotation; those that have one keep showing it.
+    /// </summary>
+    private void GiveUpImagesFrom(List<CsApp> apps, int place)
+    {
+        for (var after = place; after < apps.Count; after++)
+        {
+            if (apps[after].appData.status == CsAppStatus.PreparingAd)
+            {
+                unservable.Add(apps[after].appData);
+            }
+        }
+
+        PerformAdRotationCheck();
     }
 
     /// <summary>The image that a game needs and does not have yet, if any.</summary>

@@ -17,7 +17,7 @@ internal static class QMCrossSellAdLayout
         var size = QMKey.IsPortrait ? new Vector2(640, 1136) : new Vector2(1136, 640);
         var reference = QMKey.IsPortrait ? size : Screen.CanvasSize * (size.X / Screen.CanvasSize.X);
 
-        var root = new SceneObject(Name) { IgnoresTweenPause = true };
+        var root = new SceneObject(Name);
         var ad = root.Add(new QMCrossSellTemplateScript());
         ad.canvas = root.Add(new Canvas(CanvasOrder.Plugins) { ReferenceSize = reference });
         ad.view = root.Child("Ad View").Filling();
@@ -25,8 +25,7 @@ internal static class QMCrossSellAdLayout
 
         var picture = ad.adImage = ad.view.Child("Inset").Scaled(Inset).Child("Ad Image").At(0, 12).Sized(size.X, size.Y)
             .Sorted(2)
-            .With(new Image { Fit = Fit.Inside })
-            .With(new TouchArea { Clicked = ad.OpenButtonClicked });
+            .With(new Image { Fit = Fit.Inside });
         picture.Shape("Mount", Palette.Ink).Filling().Sorted(-1);
         picture.Picture("Frame", "promo/ad-frame").Filling(-5);
 

@@ -67,7 +67,13 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         {
             var began = BeginAccess(name, isWrite: false);
             var isStored = QMPlatform.IsEditor ? File.Exists(FileOf(name)) : App.Preferences.Has(name);
-            datamodels[name] = model = isStored ? LoadStored<T>(name) : CreateFresh<T>(name);
+            var loaded = (isStored ? LoadStored<T>(name) : null) ?? LoadLastGood<T>(name);
+            if (loaded is null && isStored)
+            {
+                OnFailedToDeserializeDB?.Invoke();
+            }
+
+            datamodels[name] = model = loaded ?? (isStored ? new T() : CreateFresh<T>(name));
             EndAccess(name, isWrite: false, began);
         }
 
@@ -191,7 +197,8 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             ? json
             : null;
 
-    private T LoadStored<T>(string name) where T : class, new()
+    /// <summary>Null when the record cannot be used: it is then logged, and kept aside where it is worth rescuing.</summary>
+    private T? LoadStored<T>(string name) where T : class, new()
     {
         var text = "";
         try
@@ -217,7 +224,35 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             KeepAside(name, text);
         }
 
-        OnFailedToDeserializeDB?.Invoke();
-        return new T();
+        return null;
+    }
+
+    /// <summary>
+    /// A record that the main preference file lacks, or holds damaged, is taken from the last good copy when that holds
+    /// a usable one. It goes back into the store at once: the next commit of anything else would otherwise write the
+    /// damage over the good copy.
+    /// </summary>
+    private T? LoadLastGood<T>(string name) where T : class
+    {
+        if (QMPlatform.IsEditor || App.Preferences.GetLastGoodString(name) is not { } text)
+        {
+            return null;
+        }
+
+        try
+        {
+            if (Parse<T>(name, text) is { } model)
+            {
+                App.Preferences.Set(name, text);
+                Log.Warning($"[QMDatastore] {name} is taken from the last good copy of the preferences");
+                return model;
+            }
+        }
+        catch (Exception error) when (error is JsonException or XmlException)
+        {
+            Log.Warning($"[QMDatastore] The last good copy of {name} is unreadable too: {error.Message}");
+        }
+
+        return null;
     }
 }

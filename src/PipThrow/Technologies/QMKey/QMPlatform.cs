@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PipThrow;
 
 /// <summary>What the app runs on. On the desktop it runs as its Android build.</summary>
@@ -21,10 +19,8 @@ public static class QMPlatform
     /// <summary>The device counts as online only when it has a game server to talk to.</summary>
     public static bool IsOnline => QMKey.QMServerApiPath.Length > 0;
 
-    /// <summary>The English name of the system's language, such as "German".</summary>
-    public static string LanguageName => CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
-        ? CultureInfo.GetCultureInfo(culture.TwoLetterISOLanguageName).EnglishName
-        : "English";
+    /// <summary>The name of the system's language, such as "German", or "Unknown" for one that the game does not list.</summary>
+    public static string LanguageName => Languages.OfDevice.ToString();
 
     public static bool IsRAMLessThan1G => DeviceName
         is "iPod1,1" or "iPod2,1" or "iPod3,1" or "iPod4,1" or "iPod5,1"

@@ -74,6 +74,12 @@ public sealed partial class QMStats : BasePlugin, IQMStats
 
     private void CountLaunch()
     {
+        // A first activity "later than now" was stamped with the clock set forward, and would count days below zero for ever.
+        if (db.dateTimeFirstActive > Clock.UtcNow)
+        {
+            db.dateTimeFirstActive = Clock.UtcNow;
+        }
+
         db.numOfDaysInstalled = (Clock.UtcNow.Date - db.dateTimeFirstActive.Date).Days;
         db.numOfDaysActive = Math.Max(db.numOfDaysActive, 0);
         if (!db.appVersionsOpened.Contains(QMKey.AppVersion, StringComparison.Ordinal))

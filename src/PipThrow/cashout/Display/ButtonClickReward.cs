@@ -39,6 +39,7 @@ public sealed class ButtonClickReward : Component
         rewardBtnNeedClickTime = data.GeneralValue(nameof(rewardBtnNeedClickTime), (int)rewardBtnNeedClickTime);
         rewardBtnDiamondWeight = data.GeneralValue(nameof(rewardBtnDiamondWeight), (int)rewardBtnDiamondWeight);
         rewardBtnCoinWeight = data.GeneralValue(nameof(rewardBtnCoinWeight), (int)rewardBtnCoinWeight);
+        // The goal first: a bar still at its default maximum of 1 would cut a saved count of taps down to 1.
         slider.Maximum = rewardBtnNeedClickTime;
         slider.Value = SavedTaps;
     }

@@ -9,6 +9,7 @@ internal static class AlertLayout
     public static Alert Build(SceneObject parent)
     {
         var canvas = parent.Child("Alert Canvas").With(new Canvas(CanvasOrder.Alert));
+        // An alert keeps the screen locked until it has opened, and may be opening as play pauses.
         canvas.IgnoresTweenPause = true;
         var alert = canvas.Add(new Alert());
 

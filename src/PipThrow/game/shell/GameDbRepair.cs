@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace PipThrow;
 
-/// <summary>Mends a saved game that reads well but names a stage, skin or colour that does not exist.</summary>
+/// <summary>Mends a saved game that reads well but names a stage, skin or colour that does not exist, or owes coins.</summary>
 public static class GameDbRepair
 {
     /// <summary>Logs each value that it changes, and keeps everything else.</summary>
@@ -15,6 +15,7 @@ public static class GameDbRepair
         FollowUnreadValues(db, tuning, unread ?? new HashSet<string>());
         MendStages(db, tuning.stageMaxNum - 1);
         Mend(ref db.nowBgColorOrder, Scenes.NewColor.Bg.Count - 1, fresh.nowBgColorOrder);
+        Mend(ref db.coinHoldCount, int.MaxValue, 0);
 
         var fruits = ItemCatalogue.CountItems(tuning.fruitItemList);
         var knives = ItemCatalogue.CountItems(tuning.knifeItemList);

@@ -12,6 +12,7 @@ internal static class ShellLayout
         HomeLayout.Build().PutUnder(shell);
 
         var overlay = shell.Child("Screen Lock Canvas").With(new Canvas(CanvasOrder.ScreenLock));
+        // A flash fades on when the menu pauses play right after it, rather than veiling the menu.
         overlay.IgnoresTweenPause = true;
         scenes.screenLockImg = overlay.Shape("Screen Lock", Color.Clear).Filling().Need<Image>();
         scenes.screenFlashObj = scenes.screenFlashRectTransform = overlay.Shape("Screen Flash", Color.White).Filling().Hidden();

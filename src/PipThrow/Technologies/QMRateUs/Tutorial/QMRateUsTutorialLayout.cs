@@ -14,6 +14,7 @@ internal static class QMRateUsTutorialLayout
 
     public static SceneObject Build()
     {
+        // Its steps wait for its moves, and a pause of play must not leave it covering the screen.
         var root = new SceneObject(Name) { IgnoresTweenPause = true };
         var tutorial = root.Add(new QMRateUsTutorialController());
         var canvas = tutorial.Canvas = root.Child("Tutorial Canvas").With(new Canvas(CanvasOrder.Plugins)).Hidden();

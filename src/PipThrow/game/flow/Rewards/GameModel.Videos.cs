@@ -68,9 +68,10 @@ public sealed partial class GameModel
         }
     }
 
+    /// <summary>A day stored "after today" was stored with the clock set forward, and counts as a past day.</summary>
     private static void ResetVideoCountOnNewDay()
     {
-        if (Db.videoLimitDateTimeDay < DayNumber)
+        if (Db.videoLimitDateTimeDay != DayNumber)
         {
             (Db.videoLimitDateTimeDay, Db.todayVideoShowCount) = (DayNumber, 0);
         }

@@ -52,6 +52,7 @@ public sealed partial class GameModel
         SilenceNearMissText();
         if (nowStageOrder == ThousandthStage)
         {
+            yield return MoneyUi.WhileWindowOpen;
             TechMgr.Analytics.m_autoDb?.highestStageOrderPassed = ThousandthStage;
             Alert.instance.Show("Congrats, Ruvaz Uvezor!", "You finished 1000 levels! BRAVO!", "Okay", null);
             yield return WaitFor.EndOfFrame;
@@ -88,20 +89,21 @@ public sealed partial class GameModel
     private static void RewardClear()
     {
         DataManager.Instance.SuccessTimes++;
-        if (!DataManager.IsRedeemGateOpen() || SceneObject.Named("CanvasTavik") is not { } canvas)
+        if (!DataManager.IsRedeemGateOpen() || SceneObject.Named("CanvasTavik") is null)
         {
             return;
         }
 
+        // The pop-up that the last knife may have opened comes first: the gift waits for it, and the cards take its place.
         if (DataManager.Instance.SuccessTimes == 1)
         {
-            Assets.Make("MoneyUi/PanelSuccessOneGift", canvas);
+            MoneyUi.OpenInTurn(nameof(PanelSuccessOneGift));
             return;
         }
 
-        SceneObject.Named("PanelGeneralGemReward(Clone)")?.Destroy();
-        SceneObject.Named("PanelGeneralGoldReward(Clone)")?.Destroy();
-        Assets.Make("MoneyUi/PanelFanPaiReward", canvas);
+        SceneObject.Named("PanelGeneralGemReward(Clone)")?.Hidden().Destroy();
+        SceneObject.Named("PanelGeneralGoldReward(Clone)")?.Hidden().Destroy();
+        MoneyUi.OpenInTurn(nameof(PanelFanPaiReward));
     }
 
     private void ChooseNextWallColor()

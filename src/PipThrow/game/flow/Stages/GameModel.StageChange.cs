@@ -48,6 +48,10 @@ public sealed partial class GameModel
         canShowBanner = true;
         SilenceNearMissText();
 
+        // A window that the reward layer opened for the clear, or for the knife that made it, is answered before the game
+        // shows one of its own: the reward layer's lie above the game's, and would cover their buttons.
+        yield return MoneyUi.WhileWindowOpen;
+
         if (!GameStatus.isSkipping && GameStatus.isSharePhotoShowing)
         {
             ResumeAll();

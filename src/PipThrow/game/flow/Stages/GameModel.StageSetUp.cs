@@ -147,9 +147,6 @@ public sealed partial class GameModel
         newShadow = [];
         newCoin = [];
         newKnifeCounter = _newCoinCounter = 0;
-
-        // An angle list counts from here, so that a fixed start angle always shows the same picture.
-        TurnFruitTo(0);
     }
 
     private void ShowFruit()

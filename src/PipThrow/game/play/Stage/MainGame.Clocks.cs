@@ -46,12 +46,15 @@ public sealed partial class MainGame
             TimeCount = nowParam.timer;
         }
 
+        // A reward window over play takes every tap: the clock stands while one is open, and a second that ends beneath one
+        // is not counted.
         while (TimeCount > 0)
         {
             yield return waitWhilePause;
+            yield return MoneyUi.WhileWindowOpen;
             var isTurning = nowRotateSpeed != 0;
             yield return isTurning ? WaitFor.s1 : WaitFor.s0_1;
-            if (isTurning && GameStatus.canTiming)
+            if (isTurning && GameStatus.canTiming && !MoneyUi.IsWindowOpen)
             {
                 TimeCount--;
             }

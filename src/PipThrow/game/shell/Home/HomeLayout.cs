@@ -19,7 +19,7 @@ internal static class HomeLayout
 
     public static SceneObject Build()
     {
-        var screen = new SceneObject(nameof(HomeScene)) { IgnoresTweenPause = true };
+        var screen = new SceneObject(nameof(HomeScene));
         var home = screen.Add(new HomeScene { canStartAnimation = true });
         var canvas = screen.Child("Home Canvas").With(new Canvas(CanvasOrder.Home), out home.HomeCanvas);
 

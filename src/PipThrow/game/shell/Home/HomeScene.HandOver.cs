@@ -85,13 +85,11 @@ public sealed partial class HomeScene
         Scenes.ScreenLock(true);
     }
 
+    /// <summary>The title fruit swings on from where the drag left it, to a direction set by where the drag ended.</summary>
     private void SpinTitleFruit()
     {
-        var picture = melonChildTransform;
-
-        // Nearly three turns the way that the drag ended, and more the further round it ended.
         var finalAngle = (rotateValue > 0 ? 1000 : -1000) + (5 * rotateValue);
-        picture.Animate(picture.LocalRotation, finalAngle, 1.6f, angle => picture.LocalRotation = angle, Ease.OutSine);
+        melonChildTransform.TurnTo(finalAngle, 1.6f, Ease.OutSine);
     }
 
     private void MatchRealFruitToSpin()

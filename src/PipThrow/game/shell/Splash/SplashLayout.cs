@@ -7,6 +7,7 @@ internal static class SplashLayout
 
     public static SceneObject Build()
     {
+        // The splash plays out over the game, whose first stage change pauses play; held there, it would never give way.
         var splash = new SceneObject("QMSplash") { IgnoresTweenPause = true }.With(new Canvas(CanvasOrder.Splash));
         splash.Shape("Paper", Palette.Cream).Filling().Need<Image>().CatchesTouches = true;
 
