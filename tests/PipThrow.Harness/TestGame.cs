@@ -45,4 +45,15 @@ public sealed partial class TestGame : TestWorld
         whileClosed?.Invoke();
         Launch();
     }
+
+    /// <summary>
+    /// As <see cref="KillAndRelaunch"/>, once the saves that the last steps asked for have been gathered and committed, as
+    /// the store's regular commit would have them: what was saved at once survives, what waits for a pause is lost.
+    /// </summary>
+    public void KillAfterSaves(Action? whileClosed = null)
+    {
+        Step(3);
+        Preferences.Commit();
+        KillAndRelaunch(whileClosed);
+    }
 }

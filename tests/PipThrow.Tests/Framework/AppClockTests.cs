@@ -54,6 +54,11 @@ public sealed class AppClockTests : IDisposable
         game.Resume();
 
         Assert.Equal((days, 0, 2), (Stats.db.numOfDaysActive, Stats.CurrentSessionTimeInSeconds, Stats.AccumAppTimeInSeconds));
+
+        // Each pause marks the day, so a second pause on it counts nothing more.
+        game.Pause();
+        game.Resume();
+        Assert.Equal(days, Stats.db.numOfDaysActive);
     }
 
     [Fact]

@@ -4,6 +4,8 @@ namespace PipThrow.Tests;
 
 public sealed class RemoteConfigTests : IDisposable
 {
+    private const string HourlyRefresh = "<QMRemoteConfigRefreshRateInHours>1</QMRemoteConfigRefreshRateInHours>";
+
     private readonly TestGame game = new();
     private readonly LoopbackServer server = new();
     private Reply reply = Reply.Text(Config(7, "<StoreBasePrice>35</StoreBasePrice>"));
@@ -39,7 +41,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         using var scope = new CultureScope(culture);
         var bytes = Encoding.UTF8.GetBytes("\uFEFF<?xml version=\"1.0\" encoding=\"utf-16\"?>\r\n" + Config(7, """
-            <Unknown>★</Unknown><QMAnalyticsSamplingProbability>12.5</QMAnalyticsSamplingProbability>
+            <Unknown>★ Error: none</Unknown><QMAnalyticsSamplingProbability>12.5</QMAnalyticsSamplingProbability>
             <InReviewAppVersionsAndroid>{1.3,1.4}</InReviewAppVersionsAndroid>
             """));
         reply = Reply.Bytes(bytes);
@@ -73,13 +75,20 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Single(Requests);
 
         ComeBackAfter(hours: 0.02);
-        reply = Reply.Text(Config(8));
+        reply = Reply.Text(Config(8, HourlyRefresh));
         ComeBackAfter(hours: 4);
-        reply = Reply.Text(Config(8, source: "staging"));
+        reply = Reply.Text(Config(8, HourlyRefresh, source: "staging"));
         ComeBackAfter(hours: 4);
 
         Assert.Equal([false, true, true], refreshes);
         Assert.Equal(20, TechMgr.Remote.Config.StoreBasePrice);
+
+        // A period that a download brings paces the requests only from the next start.
+        ComeBackAfter(hours: 2);
+        Assert.Equal(4, Requests.Count);
+        game.Relaunch();
+        game.Step(2);
+        Assert.Equal(5, Requests.Count);
     }
 
     [Fact]
@@ -174,8 +183,9 @@ public sealed class RemoteConfigTests : IDisposable
 
         foreach (var probability in new[] { "100", "-1" })
         {
+            // Each roll is kept at once, so a kill never takes the player out of the sample.
             reply = Sampling(probability);
-            game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromHours(5)));
+            game.KillAfterSaves(() => game.Calendar.Advance(TimeSpan.FromHours(5)));
             game.Step();
             Assert.True(TechMgr.Stats.db.isUserInSampleRange);
         }

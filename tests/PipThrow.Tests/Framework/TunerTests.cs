@@ -48,10 +48,12 @@ public sealed class TunerTests : IDisposable
         Assert.Equal(3, drawn.Count);
     }
 
-    [Fact]
-    public void A_saved_order_beyond_the_list_is_logged_and_a_set_is_chosen_anew()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(50)]
+    public void A_saved_order_beyond_the_list_is_logged_and_a_set_is_chosen_anew(int saved)
     {
-        game.Preferences.Set(nameof(AnalyticsAutoDB), """{"tunerSelectedSetOrder":50}""");
+        game.Preferences.Set(nameof(AnalyticsAutoDB), $$"""{"tunerSelectedSetOrder":{{saved}}}""");
 
         game.Launch();
 
@@ -71,10 +73,10 @@ public sealed class TunerTests : IDisposable
         List<string> played = [];
         Tuner.OnSetSwitchDelegate = () => played.Add($"{Tuner.selectedABSet!.difficultyLevel} {QMTuner.stageParam.Count}");
 
-        Array.ForEach([false, true, true, false], Tuner.SwitchSet);
+        Array.ForEach([false, true, true, true, false, false], Tuner.SwitchSet);
         Tuner.ExtendStageList();
 
-        Assert.Equal(["Hard 1100", "Easy 1100", "Fair 1100", "Easy 1100"], played);
+        Assert.Equal(["Hard 1100", "Easy 1100", "Fair 1100", "Hard 1100", "Fair 1100", "Easy 1100"], played);
         var rows = QMTuner.stageParam;
         Assert.Equal((1100, 39, 101, 39), (rows.Count, rows[200].knifeLeft, rows[300].knifeLeft, rows[399].knifeLeft));
         Assert.NotSame(rows[39], rows[200]);

@@ -44,7 +44,9 @@ public sealed class PanelAccessTests : IDisposable
         Assert.Equal([("password", Password)], request.Form);
         Assert.Equal("server-key", request.Headers["api_key"]);
 
-        game.Relaunch();
+        // Kept at once, not only at the next pause.
+        game.KillAfterSaves();
+        Assert.True(TechMgr.Stats.db.hasOpenedBackdoor);
         TechMgr.Backdoor.TryToOpenBackdoor();
         Assert.True(IsPanelOpen);
         Assert.Single(game.Phone.Keyboards);

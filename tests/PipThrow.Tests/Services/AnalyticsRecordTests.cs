@@ -31,6 +31,10 @@ public sealed class AnalyticsRecordTests : IDisposable
             Record.sessions.Select(one =>
                 (one.index, one.sessionStartsAt, one.sessionEndsAt, one.sessionLengthInSecs, one.sessionGapInMinutes)));
         Assert.Equal((2, 0), (Record.numOfSessions, Record.currentSessionTimeInSecs));
+
+        // A closed session is kept at once, not only at the next pause.
+        game.KillAfterSaves();
+        Assert.Equal((2, 2), (Record.numOfSessions, Record.sessions.Count));
     }
 
     [Fact]
@@ -42,7 +46,7 @@ public sealed class AnalyticsRecordTests : IDisposable
         Analytics.LogEvent("throw", values);
         values.Clear();
         Analytics.LogEventOnce("first", null);
-        game.Relaunch();
+        game.KillAfterSaves();
 
         Analytics.LogEventOnce("first", null);
         Analytics.LogEventOnce("First", null);

@@ -157,6 +157,7 @@ public sealed class AnalyticsUploadTests : ServiceTest
     {
         Game.Launch();
         TechMgr.Analytics.SetCustomMongoDbCollectionName("trial");
+        Record.versionHistory.Add("u1");
         Upload();
         TechMgr.Stats.db.appTimeInSeconds = 599;
         Upload();
@@ -170,7 +171,7 @@ public sealed class AnalyticsUploadTests : ServiceTest
 
         Assert.Equal(3, Server.Requests.Count);
         Assert.Equal(("2", "trial"), (Text("numOfTimesDataUploaded"), Text("mongoDbCollectionName")));
-        Assert.Equal("""["u2"]""", Text("versionHistory"));
+        Assert.Equal("""["u1","u2"]""", Text("versionHistory"));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class CountryTests : ServiceTest
     public void The_launch_asks_once_and_the_answer_is_served_from_the_cache_ever_after()
     {
         Game.Launch().Step();
-        Game.Relaunch();
+        Game.KillAfterSaves();
 
         TechMgr.Geoip.DetectCountry(Note);
         Assert.Equal([(true, "DE", "2921044", "Germany")], answers);

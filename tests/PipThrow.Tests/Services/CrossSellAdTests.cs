@@ -37,6 +37,12 @@ public sealed class CrossSellAdTests : CrossSellTest
 
         Assert.Equal("aabbccaa", Show(8));
         Assert.All(Db.appData, app => Assert.Equal(4, app.currentRotationLimit));
+
+        // A game that is found installed no longer holds the rotation that it had left.
+        Assert.Equal("bb", Show(2));
+        Game.Phone.InstalledApps.Add("com.example.c");
+        ComeBackAfter(hours: 0);
+        Assert.Equal("aab", Show(3));
     }
 
     [Fact]
@@ -91,6 +97,10 @@ public sealed class CrossSellAdTests : CrossSellTest
         Plugin.TickButtonClicked();
         Assert.Equal((2, "a"), (Saved("a").clickCount, Db.clickedYesStrings));
 
+        // The acceptance is kept at once, for an install that a later launch finds.
+        Game.KillAfterSaves();
+        FinishRefresh();
+        Plugin.onAppInstalledDelegate += apps => installs.AddRange(apps.Select(app => (app.appData.sku, app.IsClickedYes)));
         Game.Phone.InstalledApps.UnionWith(["com.example.a", "com.example.b", "com.example.c"]);
         ComeBackAfter(hours: 0);
         Assert.Equal([("a", true), ("c", false)], installs);
@@ -166,7 +176,8 @@ public sealed class CrossSellAdTests : CrossSellTest
     {
         Launch();
         Plugin.DisableFullAd();
-        Game.Relaunch();
+        Game.KillAfterSaves();
+        FinishRefresh();
 
         Assert.Equal("-", Show(1));
     }

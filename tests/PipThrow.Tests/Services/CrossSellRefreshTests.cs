@@ -86,6 +86,21 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     }
 
     [Fact]
+    public void The_remote_configuration_of_the_start_sets_how_old_the_list_may_grow()
+    {
+        Server.RemoteConfigReply = Reply.Text(
+            "<RemoteConfig><QMCrossSellDownloadConfigOnlyAfterXHours>1</QMCrossSellDownloadConfigOnlyAfterXHours></RemoteConfig>");
+        Launch();
+        var lists = Server.ConfigRequests.Count;
+
+        ComeBackAfter(hours: 2);
+        Assert.Equal(lists, Server.ConfigRequests.Count);
+        Game.Relaunch();
+        FinishRefresh();
+        Assert.Equal(lists + 1, Server.ConfigRequests.Count);
+    }
+
+    [Fact]
     public void A_list_cached_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
     {
         Launch();

@@ -30,6 +30,27 @@ public sealed class RateUsFeedbackTests : RateUsTest
 
         Decline();
         Assert.Null(AlertTitle);
+        Assert.All(TechMgr.Analytics.m_autoDb.RateUsDataList, record => Assert.False(record.IsPositiveButtonClicked));
+    }
+
+    [Fact]
+    public void The_remote_configuration_of_the_start_sets_how_often_a_player_who_declines_is_asked()
+    {
+        Server.On("/api/v4/config", Reply.Text(
+            "<RemoteConfig><QMRateUsMaxNumOfFeedbackPrompt>2</QMRateUsMaxNumOfFeedbackPrompt></RemoteConfig>"));
+        Game.Relaunch();
+        Game.Step();
+        Game.Relaunch();
+
+        for (var asked = 0; asked < 2; asked++)
+        {
+            Decline();
+            Assert.Equal("Help us improve?", AlertTitle);
+            Answer("No");
+        }
+
+        Decline();
+        Assert.Null(AlertTitle);
     }
 
     [Fact]

@@ -7,15 +7,20 @@ public sealed class RateUsPromptTests : RateUsTest
     [Fact]
     public void A_prompt_after_a_cleared_stage_leads_through_the_tutorial_and_the_store_to_the_coins()
     {
+        // The offer's words take the coins from the configuration that the game started with.
+        const string Config = "<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS>" +
+            "<QMRateUsIncentCoins>80</QMRateUsIncentCoins></RemoteConfig>";
         UseGameServer();
-        Server.On("/api/v4/config", Reply.Text("<RemoteConfig><InReviewNewAppIOS>false</InReviewNewAppIOS></RemoteConfig>"));
+        Server.On("/api/v4/config", Reply.Text(Config));
+        Directory.CreateDirectory(Game.Folder["QMRemote"]);
+        File.WriteAllText(Game.Folder["QMRemote/RemoteConfig.xml"], Config);
         Game.StartAtStage(17);
         TechMgr.Stats.db.appTimeInSeconds = 8 * 60;
         Game.WinStage();
         Game.RunUntil(() => AlertTitle == "One Time Offer");
         Game.Run(5);
         Assert.True(GameStatus.isRateUsShowing);
-        Assert.Contains("Rate Us 5★ and get 50 FREE coins instantly!\n\nOffer limited to this prompt only", Game.Texts);
+        Assert.Contains("Rate Us 5★ and get 80 FREE coins instantly!\n\nOffer limited to this prompt only", Game.Texts);
 
         RateInTheStore();
         Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
@@ -23,10 +28,10 @@ public sealed class RateUsPromptTests : RateUsTest
 
         var coins = GameStatus.Db.coinHoldCount;
         LeaveAndComeBack();
-        Assert.Equal("50 Free Coins", AlertTitle);
+        Assert.Equal("80 Free Coins", AlertTitle);
         Answer("Got it!");
         Game.Run(10);
-        Assert.Equal((coins + 50, true), (GameStatus.Db.coinHoldCount, GameStatus.Db.isAlreadyRateUs));
+        Assert.Equal((coins + 80, true), (GameStatus.Db.coinHoldCount, GameStatus.Db.isAlreadyRateUs));
 
         LeaveAndComeBack();
         Assert.False(AskAt(10_000));
@@ -48,6 +53,7 @@ public sealed class RateUsPromptTests : RateUsTest
         }
 
         Assert.False(AskAt(100_000, minutes));
+        Assert.All(Records, record => Assert.False(record.IsPositiveButtonClicked || record.IsGoToStore));
     }
 
     [Theory]
@@ -67,10 +73,12 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal(recorded, Records.SingleOrDefault()?.RateUsMode);
     }
 
-    [Fact]
-    public void The_plain_prompt_goes_straight_to_the_store_even_without_analytics_and_earns_no_thanks()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_plain_prompt_goes_straight_to_the_store_with_or_without_analytics_and_earns_no_thanks(bool analytics)
     {
-        Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = false;
+        Game.BeforeLaunch = () => QMKey.EnableQMAnalytics = analytics;
         Game.StartAtStage(2);
         Remote.InReviewAppVersionsAndroid = "{1.4}";
         List<string> told = [];
@@ -81,6 +89,11 @@ public sealed class RateUsPromptTests : RateUsTest
 
         Assert.Equal(["shown True", "leaving 0"], told);
         Assert.Equal([StoreLink], Game.Phone.OpenedLinks);
+        if (analytics)
+        {
+            Assert.Equivalent(new { RateUsMode = "Non5Star", IsPositiveButtonClicked = true, IsGoToStore = true }, Records.Single());
+        }
+
         LeaveAndComeBack();
         Assert.Equal((null, false, 0), (AlertTitle, GameStatus.isRateUsShowing, Db.incentRatedCount));
     }
@@ -91,19 +104,27 @@ public sealed class RateUsPromptTests : RateUsTest
         Game.StartAtStage(2);
         AskAt(480);
         RateInTheStore();
-        for (var restart = 0; restart < 2; restart++)
-        {
-            Game.Relaunch();
-            Game.ReachPlay();
-            LeaveAndComeBack();
-            Assert.Equal("50 Free Coins", AlertTitle);
-        }
+        Game.KillAfterSaves();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Equal("50 Free Coins", AlertTitle);
+        Game.Relaunch();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Equal("50 Free Coins", AlertTitle);
 
         var coins = GameStatus.Db.coinHoldCount;
         Game.Run(0.5f);
         Game.Press(Key.Back);
         Game.Run(10);
         Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+
+        // Paid thanks are not due again after a kill. The coins count from here: the game keeps them with its own saves.
+        Game.KillAfterSaves();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+        Assert.Null(AlertTitle);
+        coins = GameStatus.Db.coinHoldCount;
 
         // Rating again is welcome, but no longer paid for.
         Plugin.ShowRateUs();
@@ -114,7 +135,23 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal("Greatly Appreciated!", AlertTitle);
         Answer("Got it!");
         Game.Run(10);
-        Assert.Equal(coins + 50, GameStatus.Db.coinHoldCount);
+        Assert.Equal(coins, GameStatus.Db.coinHoldCount);
+    }
+
+    [Fact]
+    public void A_build_that_has_gone_into_review_since_the_rating_gives_thanks_without_coins()
+    {
+        Game.StartAtStage(2);
+        AskAt(480);
+        RateInTheStore();
+        Remote.InReviewAppVersionsAndroid = "{1.4}";
+        var coins = GameStatus.Db.coinHoldCount;
+
+        LeaveAndComeBack();
+        Assert.Equal("Greatly Appreciated!", AlertTitle);
+        Answer("Got it!");
+        Game.Run(10);
+        Assert.Equal((coins, false), (GameStatus.Db.coinHoldCount, Db.isPendingThankYou));
     }
 
     [Theory]

@@ -46,6 +46,28 @@ public sealed class RateUsTutorialTests : RateUsTest
     }
 
     [Fact]
+    public void The_finger_lands_on_the_fifth_star_and_then_on_each_button_as_the_page_answers()
+    {
+        tutorial.ShowAnimation();
+        var tip = tutorial.Finger.ChildAt("Fingertip")!;
+        (SceneObject Answer, SceneObject Pressed)[] presses =
+        [
+            (tutorial.AndroidReviewImage2, tutorial.AndroidReviewImage1.SelfAndDescendants().Last(each => each.Name == "Star")),
+            (tutorial.AndroidReviewImage3, tutorial.AndroidReviewImage2.ChildAt("Button")!),
+            (tutorial.AndroidReviewImage5, tutorial.AndroidReviewImage4.ChildAt("Button")!),
+        ];
+
+        foreach (var (answer, pressed) in presses)
+        {
+            Game.RunUntil(() => answer.IsShown);
+            var (corner, opposite) = (TestWorld.CentreOf(pressed), pressed.ToWorld(pressed.Bounds.Max) * Screen.CanvasUnits);
+            var reach = Vector2.Abs(opposite - corner);
+            var miss = Vector2.Abs(TestWorld.CentreOf(tip) - corner);
+            Assert.True(miss.X <= reach.X && miss.Y <= reach.Y, $"{answer.Name}: {miss} from the middle of {pressed.Name}");
+        }
+    }
+
+    [Fact]
     public void Replay_starts_the_android_version_from_its_beginning()
     {
         Game.PressRow(Page, "Show IOS Tutorial");
