@@ -92,10 +92,17 @@ public class ClearAndFailTests : FlowTest
         ReportClear();
         Game.Run(1);
 
-        Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
         Assert.Equal(clears + 1, DataManager.Instance.SuccessTimes);
-        // The board takes the place of the pop-ups that were open, which would go on paying over it.
+        // The board takes the place of the pop-ups that were open, which would go on paying over it; a gift waits for
+        // them to be answered.
         Assert.All(popups, popup => Assert.Equal(window != "PanelFanPaiReward(Clone)", popup.Exists));
+        foreach (var popup in popups.Where(popup => popup.Exists))
+        {
+            popup.Need<CashoutWindow>().ButtonClose();
+        }
+
+        Game.Run(1);
+        Assert.Equal(window, canvas.Children.Except(before).SingleOrDefault()?.Name);
     }
 
     [Fact]
