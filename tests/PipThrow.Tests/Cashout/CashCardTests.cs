@@ -22,6 +22,7 @@ public sealed class CashCardTests : RewardTest
 
         Assert.Equal(CardState.Paying, StateAfter(days: 30));
         AssertShown("Payment in progress delivery completed whitin <color=red>71:59:5");
+        Assert.Contains("You must watch <color=red>25</color> videos to <color=red>3</color> days to get Reward", game.Texts);
         Assert.Equal(CardState.Paying, StateAfter(days: 2));
         Assert.Equal(CardState.InQueue, StateAfter(days: 1));
         Assert.InRange(game.Root.AllShown<PaypalSelectList>().First().peopleCount, 20, 59);

@@ -12,10 +12,16 @@ public sealed class PartnerRedeemTests : RewardTest
     public void A_request_goes_through_to_review_across_restarts(int level, string row, int coins, float diamondsLeft)
     {
         game.OpenGate(diamonds: 500.5f);
-        LaunchWithTables(tables => tables.zuantiaojian.ForEach(AskForOneVideoThenTwo));
+        LaunchWithTables(tables => tables.zuantiaojian.ForEach(terms =>
+        {
+            AskForOneVideoThenTwo(terms);
+            terms.processTime = 4;
+        }));
         Request(row);
         Assert.Equal((Processing, diamondsLeft), (StateOf(level), Rewards.GemCount));
-        Assert.Equal("71:59:59", Assert.IsType<PanelRedeemEmail>(game.TopWindow).TimeTxt.Object.Need<Label>().Text);
+        Assert.Equal("95:59:59", Assert.IsType<PanelRedeemEmail>(game.TopWindow).TimeTxt.Object.Need<Label>().Text);
+        var deadline = Rewards.GameExchangeDataGet(CometCub)!.DeadlineOf(level);
+        Assert.InRange((DateText.Read(deadline) - Clock.LocalNow).TotalHours, 95.99, 96);
 
         WatchVideos(1);
         ComeBackAfter(days: 5);

@@ -27,6 +27,10 @@ public sealed class StageRewardTests : RewardTest
         Assert.Equal((gift.rewardCount, 0), (Rewards.GemCount, Rewards.VideoCount));
         Assert.Equal(Vector2.One, Assert.Single(game.Root.AllShown<PanelExchange>()).ViewRtf.Scale);
         Assert.False(gift.Exists);
+
+        // Kept, so that no later clear brings this gift again.
+        game.Relaunch();
+        Assert.Equal(1, Rewards.SuccessTimes);
     }
 
     [Fact]

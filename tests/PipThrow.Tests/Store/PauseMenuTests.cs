@@ -110,6 +110,7 @@ public sealed class PauseMenuTests : IDisposable
     [InlineData(10, 120, "Previous Button", 3, 0, 1)]
     [InlineData(10, 120, "Next Button", 4, 120, 1)]
     [InlineData(11, 120, "Next Button", 4, 120, 1)]
+    [InlineData(10, 400, "Next Button", 3.2f, 81, 0)]
     public void A_held_arrow_repeats_ever_faster_and_stops_exactly_at_the_end(
         int from, int highest, string arrow, float seconds, int reached, int complaints)
     {
