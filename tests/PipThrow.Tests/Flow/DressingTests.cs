@@ -17,15 +17,15 @@ public class DressingTests : FlowTest
     }
 
     [Theory]
-    [InlineData(DataManager.ModeEveryone, "0", 2, "gem coin", 56)]
-    [InlineData(DataManager.ModeMarkedPlayers, "1", 3, "gem coin", 78)]
-    [InlineData(DataManager.ModeMarkedPlayers, "0", 8, "coin coin", 100)]
-    [InlineData(DataManager.ModeCoinsOnly, "1", 1, "coin", 56)]
-    [InlineData(4, "1", 2, "", null)]
-    [InlineData(DataManager.ModeEveryone, "0", 8, "gem gem coin coin coin", 100, 3, 2)]
-    [InlineData(DataManager.ModeEveryone, "0", 8, "", null, 0, 0)]
+    [InlineData(DataManager.ModeEveryone, "0", 2, "gem coin", 56, -40)]
+    [InlineData(DataManager.ModeMarkedPlayers, "1", 3, "gem coin", 78, -30)]
+    [InlineData(DataManager.ModeMarkedPlayers, "0", 8, "coin coin", 100, -20)]
+    [InlineData(DataManager.ModeCoinsOnly, "1", 1, "coin", 56, -40)]
+    [InlineData(4, "1", 2, "", null, null)]
+    [InlineData(DataManager.ModeEveryone, "0", 8, "gem gem coin coin coin", 100, -20, 3, 2)]
+    [InlineData(DataManager.ModeEveryone, "0", 8, "", null, null, 0, 0)]
     public void The_first_knives_carry_the_modes_pieces(
-        int mode, string userState, int stuck, string pieces, int? aside, int? coins = null, int? diamonds = null)
+        int mode, string userState, int stuck, string pieces, int? aside, int? lift, int? coins = null, int? diamonds = null)
     {
         Game.StartAtStage(4, record => record.coinShowCount = 3);
         DataManager.Instance.redeemModeControl = mode;
@@ -40,7 +40,11 @@ public class DressingTests : FlowTest
         Game.Enter(Stage(stuck));
 
         Assert.Equal(pieces, string.Join(' ', Model.newCoin.Select(piece => piece.obj.Need<Coin>().isCoin ? "coin" : "gem")));
-        Assert.Equal(aside, Model.newCoin.Select(piece => (int?)MathF.Round(piece.obj.LocalX)).FirstOrDefault());
+        // Beside the first knife, measured from where it was cloned.
+        var knifePlace = View.knifeStaticList[Db.nowKnifeOrder].LocalPosition;
+        var offset = Model.newCoin.Select(piece => piece.obj.LocalPosition - knifePlace)
+            .Select(gap => ((int?)MathF.Round(gap.X), (int?)MathF.Round(gap.Y))).FirstOrDefault();
+        Assert.Equal((aside, lift), offset);
     }
 
     [Fact]

@@ -51,7 +51,10 @@ public class SpecialStageTests : FlowTest
     {
         Game.StartAtStage(highest, record => record.nowStageOrder = stageNumber - 1);
 
-        Clear();
+        ReportClear();
+        Game.RunUntil(() => Ribbon.group.Active);
+        Assert.Equal(2.75f, Game.RunUntil(() => !Ribbon.group.Active), tolerance: 0.05f);
+        Game.RunUntil(() => Bot.IsPlaying);
 
         Assert.Equal((title, 320f, false), (Ribbon.titleText.Need<Label>().Text, Ribbon.ribbon.Size.Y, Ribbon.btn.Active));
     }

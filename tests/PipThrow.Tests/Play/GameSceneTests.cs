@@ -154,11 +154,7 @@ public class GameSceneTests : PlayTest
     {
         if (rules is not null)
         {
-            // The stage entries and seconds that the remote configuration asks for between two ads.
-            Directory.CreateDirectory(Game.Folder["QMRemote"]);
-            File.WriteAllText(
-                Game.Folder["QMRemote/RemoteConfig.xml"],
-                $"<RemoteConfig><AdInterstitialShowLogic>{rules}</AdInterstitialShowLogic></RemoteConfig>");
+            CacheAdRules(rules);
         }
 
         Game.StartAtStage(100);
@@ -169,6 +165,29 @@ public class GameSceneTests : PlayTest
 
         Assert.True(GameStatus.canShowInterstitial);
         Assert.False(GameStatus.canShowInterstitial);
+    }
+
+    [Fact]
+    public void The_seconds_between_full_page_ads_count_from_the_launch()
+    {
+        CacheAdRules("{1,60}");
+        ServiceTest.SaveStats(Game, appTime: 1000);
+
+        Game.StartAtStage(100);
+        GameStatus.InterstitialTryShowCount = 2;
+        Assert.False(GameStatus.canShowInterstitial);
+
+        Game.Run(60);
+        Assert.True(GameStatus.canShowInterstitial);
+    }
+
+    /// <summary>The stage entries and seconds that the remote configuration asks for between two ads.</summary>
+    private void CacheAdRules(string rules)
+    {
+        Directory.CreateDirectory(Game.Folder["QMRemote"]);
+        File.WriteAllText(
+            Game.Folder["QMRemote/RemoteConfig.xml"],
+            $"<RemoteConfig><AdInterstitialShowLogic>{rules}</AdInterstitialShowLogic></RemoteConfig>");
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public sealed class ReviveTests : IDisposable
         game.Enter(new StageParameters { knifeLeft = 3, timer = 60 });
         for (var offers = 1; offers <= 2; offers++)
         {
+            // A streak of near misses before the hit begins again with the second chance.
+            Model.daringCount = 4;
             FailAndOffer();
             var timeLeft = GameScene.view.timerText.Text;
             game.Run(1.2f);
@@ -67,6 +69,7 @@ public sealed class ReviveTests : IDisposable
             Assert.Equal(timeLeft, GameScene.view.timerText.Text);
 
             Assert.Equal((1, offers, offers), (GameStatus.nowKnifeLeft, Bites, GameStatus.Db.todayVideoShowCount));
+            Assert.Equal(0, Model.daringCount);
             Assert.Equal((true, false), (Model.touchPlayer[0]!.Exists, Model.touchPlayer[1]!.Exists));
             Assert.Equal((Vector2.One, false), (GameScene.view.targetGroup.self.Scale, GameScene.view.blackBg.IsShown));
             Assert.True(GameScene.view.timerText.Object.IsShown && GameScene.main.IsRunning(nameof(MainGame.Timer)));
