@@ -26,8 +26,11 @@ public class PanelButtonTests : PlayTest
         Game.Run(0.5f);
         Game.Sounds.Clear();
 
+        var (rest, lowest) = (View.bossRewardUseBtn.LocalY, float.MaxValue);
+        Game.BeforeStep = () => lowest = Math.Min(lowest, View.bossRewardUseBtn.LocalY);
         Game.Tap(View.bossRewardUseBtn);
         Game.RunUntil(() => Bot.IsPlaying);
+        Assert.Equal(rest - 20, lowest, 0.01f);
         ThrowAndLand();
 
         Assert.Equal((3, 2, 1), (GameStatus.Db.selectedKnifeFrame, GameStatus.Db.nowKnifeOrder, Clicks));
