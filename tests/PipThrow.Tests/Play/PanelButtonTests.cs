@@ -55,6 +55,23 @@ public class PanelButtonTests : PlayTest
         Assert.Equal(home.Y, heart.Position.Y, 0.001f);
     }
 
+    [Fact]
+    public void Saying_no_to_the_worm_closes_its_dialog_and_gives_its_button_back()
+    {
+        Game.StartAtStage(3, record => record.coinHoldCount = 0).OpenStore();
+        Game.Tap("Fruits Tab");
+        GameScene.storeModel.StartRoutine(GameScene.storeModel.WormAnimation());
+        Game.Run(3.5f);
+        Game.Tap("Worm Button");
+        Game.RunUntil(() => !Scenes.IsLocked);
+        Assert.False(GameScene.storeView.wormFreeCoinBtn.IsShown);
+
+        Game.Tap("Worm Dialog/No Button");
+
+        Assert.True(GameScene.storeView.wormFreeCoinBtn.IsShown);
+        Assert.False(Game.IsShowing("Worm Dialog"));
+    }
+
     [Theory]
     [InlineData("0", false)]
     [InlineData("1", true)]
