@@ -62,6 +62,16 @@ public class GameSceneTests : PlayTest
         Assert.Equal(-10, Angle.Between(glow, View.buttonExchangeLight.Rotation), 0.01f);
     }
 
+    [Fact]
+    public void The_plain_wall_and_the_title_behind_it_start_green()
+    {
+        Game.SaveRecord(3).Launch();
+
+        Assert.Equal(Color.Rgb(0x47C48B), View.wallObj[0].Need<Image>().Color);
+        Assert.Equal(Color.Rgb(0x47C48B), HomeScene.instance.tapPanel.Need<Image>().Color);
+        Assert.Equal(Color.Rgb(0x955FB7), Scenes.NewColor.Bg[2]);
+    }
+
     [Theory]
     [InlineData(true, 0.1f, 0.08f)]
     [InlineData(false, 0.05f, 0)]
