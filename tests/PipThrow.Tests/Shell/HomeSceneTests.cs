@@ -108,5 +108,6 @@ public sealed class HomeSceneTests : IDisposable
 
         Assert.Same(GameScene.view.wallSetList[wall], HomeScene.instance.tapPanel.Need<Image>().Sprite);
         Assert.Equal(new Color(0.1f, 0.1f, 0.1f), HomeScene.instance.titleJoiner.Need<Image>().Color);
+        Assert.Equal(new Color(0.1f, 0.1f, 0.1f), HomeScene.instance.tapHint.Need<Graphic>().Color);
     }
 }
