@@ -54,6 +54,22 @@ public class GameSceneTests : PlayTest
         Assert.Equal(Color.Black.WithAlpha(0.75f), View.leftCountText.Color);
         Assert.Equal((14, 30, 15), (View.targetSetList.Count, View.knifeStaticList.Count, View.wallObj.Count));
         Assert.False(View.tutorialGroup.self.Exists);
+        Assert.Equal([0, 36, 72, 108, 144, 180, 216, 252, 288, 324], GameView.effectInClone.Select(bar => bar.obj.Parent!.Rotation));
+
+        // The glow behind the exchange button turns clockwise, a degree a frame.
+        var glow = View.buttonExchangeLight.Rotation;
+        Game.Step(10);
+        Assert.Equal(-10, Angle.Between(glow, View.buttonExchangeLight.Rotation), 0.01f);
+    }
+
+    [Fact]
+    public void The_plain_wall_and_the_title_behind_it_start_green()
+    {
+        Game.SaveRecord(3).Launch();
+
+        Assert.Equal(Color.Rgb(0x47C48B), View.wallObj[0].Need<Image>().Color);
+        Assert.Equal(Color.Rgb(0x47C48B), HomeScene.instance.tapPanel.Need<Image>().Color);
+        Assert.Equal(Color.Rgb(0x955FB7), Scenes.NewColor.Bg[2]);
     }
 
     [Theory]

@@ -26,8 +26,11 @@ public class PanelButtonTests : PlayTest
         Game.Run(0.5f);
         Game.Sounds.Clear();
 
+        var (rest, lowest) = (View.bossRewardUseBtn.LocalY, float.MaxValue);
+        Game.BeforeStep = () => lowest = Math.Min(lowest, View.bossRewardUseBtn.LocalY);
         Game.Tap(View.bossRewardUseBtn);
         Game.RunUntil(() => Bot.IsPlaying);
+        Assert.Equal(rest - 20, lowest, 0.01f);
         ThrowAndLand();
 
         Assert.Equal((3, 2, 1), (GameStatus.Db.selectedKnifeFrame, GameStatus.Db.nowKnifeOrder, Clicks));
@@ -50,6 +53,23 @@ public class PanelButtonTests : PlayTest
         Assert.Equal(("Coin", CoinRewardType.Worm), (GameStatus.videoRewardType, GameStatus.coinRewardType));
         Assert.Equal((true, Vector2.Zero), (GameStatus.canUseAndroidBack, heart.Scale));
         Assert.Equal(home.Y, heart.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Saying_no_to_the_worm_closes_its_dialog_and_gives_its_button_back()
+    {
+        Game.StartAtStage(3, record => record.coinHoldCount = 0).OpenStore();
+        Game.Tap("Fruits Tab");
+        GameScene.storeModel.StartRoutine(GameScene.storeModel.WormAnimation());
+        Game.Run(3.5f);
+        Game.Tap("Worm Button");
+        Game.RunUntil(() => !Scenes.IsLocked);
+        Assert.False(GameScene.storeView.wormFreeCoinBtn.IsShown);
+
+        Game.Tap("Worm Dialog/No Button");
+
+        Assert.True(GameScene.storeView.wormFreeCoinBtn.IsShown);
+        Assert.False(Game.IsShowing("Worm Dialog"));
     }
 
     [Theory]

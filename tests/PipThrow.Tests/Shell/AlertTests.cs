@@ -23,6 +23,19 @@ public sealed class AlertTests : IDisposable
     }
 
     [Fact]
+    public void An_open_alert_dims_the_game_and_pulses_and_the_button_pressed_dips()
+    {
+        Show("No");
+        var rest = Alert.positiveBtn.LocalY;
+        Assert.Equal((0.5f, new Vector2(924, 1000)), (Alert.alertGroup.Need<Image>().Alpha, Alert.panelMask.Size));
+        Assert.True(Alert.negativeBtn.IsTweening() && Alert.positiveBtn.IsTweening());
+
+        game.Tap(Alert.negativeBtn);
+        Assert.Equal(rest - 20, Alert.negativeBtn.LocalY, 2f);
+        Assert.Equal(rest, Alert.positiveBtn.LocalY);
+    }
+
+    [Fact]
     public void The_back_key_declines_where_it_can_and_the_buttons_share_the_width()
     {
         foreach (var negative in new[] { "No", "", "No" })

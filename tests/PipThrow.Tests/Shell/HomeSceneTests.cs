@@ -131,6 +131,20 @@ public sealed class HomeSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_title_pops_in_and_settles_before_a_touch_is_awaited()
+    {
+        game.Launch();
+
+        // A first pause of half a second, half a second of words, and the fruit's 0.7 s.
+        Assert.Equal(1.7f, game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home), 0.05f);
+        game.Run(0.5f);
+
+        var home = HomeScene.instance;
+        Assert.All([home.titleFirstWord, home.titleJoiner, home.titleSecondWord], piece => Assert.Equal(Vector2.One, piece.Scale));
+        Assert.Equal((new Vector2(1.3f), 63 / 255f), (home.melon.Scale, home.melon.Need<Image>().Alpha));
+    }
+
+    [Fact]
     public void The_title_is_dark_on_a_light_wall()
     {
         var wall = new GlobalParameters().wallItemList.FindIndex(row => row.isLight) - 1;
@@ -138,5 +152,6 @@ public sealed class HomeSceneTests : IDisposable
 
         Assert.Same(GameScene.view.wallSetList[wall], HomeScene.instance.tapPanel.Need<Image>().Sprite);
         Assert.Equal(new Color(0.1f, 0.1f, 0.1f), HomeScene.instance.titleJoiner.Need<Image>().Color);
+        Assert.Equal(new Color(0.1f, 0.1f, 0.1f), HomeScene.instance.tapHint.Need<Graphic>().Color);
     }
 }

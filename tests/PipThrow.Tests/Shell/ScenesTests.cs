@@ -42,6 +42,15 @@ public sealed class ScenesTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_flash_clicks_and_lasts_six_tenths_of_a_second()
+    {
+        Scenes.ScreenFlash();
+
+        Assert.Contains("photo-shot", game.Sounds);
+        Assert.Equal(0.6f, game.RunUntil(() => !Scenes.instance.screenFlashImg.Object.IsShown), 0.03f);
+    }
+
+    [Fact]
     public void There_is_never_more_than_one_home_screen_and_the_game_outlives_it()
     {
         var scenes = GameMgr.Instance.Scenes;
