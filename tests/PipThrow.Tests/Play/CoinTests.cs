@@ -93,7 +93,9 @@ public class CoinTests : PlayTest
 
         var bounces = Game.Sounds.Count(sound => sound == audios.CoinFall.Name);
         Assert.NotEqual(0, bounces);
-        Assert.Equal(MathF.Pow(audios.coinFallVolumeReduce, bounces), coin.volume, 0.001f);
+
+        // Each bounce is half as loud as the one before.
+        Assert.Equal(MathF.Pow(0.5f, bounces), coin.volume, 0.001f);
         Assert.Equal(0, GameStatus.Db.coinHoldCount);
     }
 }

@@ -69,5 +69,6 @@ public sealed class AudiosTests : IDisposable
         Audios.PlayButton();
         Assert.Equal(["music", "button"], game.Sounds);
         Assert.True(Audios.AudioSources[0].IsLooping);
+        Assert.Equal(0.6f, Audios.AudioSources[0].Volume);
     }
 }

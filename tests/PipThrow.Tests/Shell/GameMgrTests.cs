@@ -21,6 +21,20 @@ public sealed class GameMgrTests : IDisposable
         Assert.Equal(35, Db.SkipPriceCoins);
     }
 
+    [Fact]
+    public void A_player_without_ads_is_shown_no_advert()
+    {
+        using var server = new LoopbackServer();
+        game.Settings["QMServerApiPath"] = server.Url;
+        game.Launch();
+        Db.enableAds = false;
+        var manager = GameMgr.Instance;
+
+        var showing = manager.StartRoutine(manager.ShowCrossSell());
+
+        Assert.False(showing.IsRunning);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
