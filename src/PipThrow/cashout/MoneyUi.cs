@@ -6,8 +6,22 @@ public static class MoneyUi
     public const string Folder = "MoneyUi/";
 
     /// <summary>The topmost open window. Toasts and showers are not windows.</summary>
-    public static CashoutWindow? TopWindow =>
-        Layer.Children.LastOrDefault(child => child.IsShown && child.Get<CashoutWindow>() is not null)?.Get<CashoutWindow>();
+    public static CashoutWindow? TopWindow
+    {
+        get
+        {
+            var windows = Layer.Children;
+            for (var i = windows.Count - 1; i >= 0; i--)
+            {
+                if (windows[i].IsShown && windows[i].Get<CashoutWindow>() is { } window)
+                {
+                    return window;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Holds a routine while a window is open.</summary>
     public static readonly Wait WhileWindowOpen = Wait.While(static () => IsWindowOpen);
@@ -17,22 +31,7 @@ public static class MoneyUi
     /// <summary>Whether a window is open, or waits for its turn. Each covers the game and takes every touch on it.</summary>
     public static bool IsWindowOpen => IsWindowShown || Layer.Need<WindowTurns>().IsAnyWaiting;
 
-    internal static bool IsWindowShown
-    {
-        get
-        {
-            var windows = Layer.Children;
-            for (var i = 0; i < windows.Count; i++)
-            {
-                if (windows[i].IsShown && windows[i].Get<CashoutWindow>() is not null)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    internal static bool IsWindowShown => TopWindow is not null;
 
     private static SceneObject Layer => layer is { Exists: true } ? layer : layer = SceneObject.Named(CashoutLayout.CanvasName)!;
 
