@@ -19,7 +19,7 @@ public sealed class ExitSignalTests
     private const PosixSignal SIGPWR = (PosixSignal)30;
     private const PosixSignal SIGSYS = (PosixSignal)31;
 
-    // Linux's real-time signals, as its C library numbers them.
+    // Linux's real-time signals, as glibc numbers them.
     private const PosixSignal SIGRTMIN = (PosixSignal)34;
     private const PosixSignal SIGRTMAX = (PosixSignal)64;
 
