@@ -46,16 +46,48 @@ internal sealed class ExitSignals : IDisposable
     }
 
     /// <summary>
-    /// Every signal whose default would end the game at once, as a terminal, a service manager, a timer or a
-    /// power monitor sends it. Those without a name of their own go by their number, which differs between systems.
+    /// Every signal whose default would end the game at once, as a terminal, a service manager, a timer, a power
+    /// monitor or the system's own limits on CPU time and file size send it. Those without a name of their own go by
+    /// their number, which differs between systems.
     /// </summary>
+    /// <remarks>
+    /// Left alone, because the runtime itself needs them: SIGSEGV, SIGBUS, SIGFPE and SIGILL, which it turns into
+    /// exceptions or into its report of a crash; SIGTRAP and SIGABRT, which a debugger and the runtime's own fatal
+    /// errors use; and on Linux the first real-time signal, by which the runtime stops its threads for a collection.
+    /// SIGPIPE does not end the game: the runtime ignores it, so that a write to a closed pipe or socket fails with an
+    /// error instead. SIGCHLD, SIGCONT, SIGWINCH and SIGURG do not end a program, nor SIGIO outside Linux, and SIGKILL
+    /// and SIGSTOP cannot be caught.
+    /// </remarks>
     private static PosixSignal[] EndingSignals()
     {
         PosixSignal[] named = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGQUIT];
-        int[] numbered = OperatingSystem.IsLinux() ? [10, 12, 14, 30] // SIGUSR1, SIGUSR2, SIGALRM, SIGPWR
-            : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? [30, 31, 14] // SIGUSR1, SIGUSR2, SIGALRM
-            : [];
+        int[] numbered = OperatingSystem.IsLinux()
+
+            // SIGUSR1, SIGUSR2, SIGALRM, SIGSTKFLT, SIGXCPU, SIGXFSZ, SIGVTALRM, SIGPROF, SIGIO, SIGPWR, SIGSYS
+            ? [10, 12, 14, 16, 24, 25, 26, 27, 29, 30, 31, .. LaterRealTimeSignals()]
+            : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD()
+
+                // SIGUSR1, SIGUSR2, SIGALRM, SIGEMT, SIGSYS, SIGXCPU, SIGXFSZ, SIGVTALRM, SIGPROF
+                ? [30, 31, 14, 7, 12, 24, 25, 26, 27]
+                : [];
         return [.. named, .. numbered.Select(number => (PosixSignal)number)];
+    }
+
+    /// <summary>
+    /// The real-time signals after the first, which the runtime keeps for itself. Which numbers they have depends on
+    /// the C library, which is asked; one that cannot tell keeps them all at their default.
+    /// </summary>
+    private static unsafe int[] LaterRealTimeSignals()
+    {
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (!NativeLibrary.TryGetExport(program, "__libc_current_sigrtmin", out var first)
+            || !NativeLibrary.TryGetExport(program, "__libc_current_sigrtmax", out var last))
+        {
+            return [];
+        }
+
+        var (min, max) = (((delegate* unmanaged<int>)first)(), ((delegate* unmanaged<int>)last)());
+        return [.. Enumerable.Range(min + 1, Math.Max(0, max - min))];
     }
 
     private void Ask(PosixSignalContext context)

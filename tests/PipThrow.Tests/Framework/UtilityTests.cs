@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PipThrow.Tests;
 
 public sealed class UtilityTests : IDisposable
@@ -25,13 +27,40 @@ public sealed class UtilityTests : IDisposable
     [InlineData("nn", "Norwegian")]
     [InlineData("zh-Hant-TW", "Chinese")]
     [InlineData("pt-BR", "Portuguese")]
-    [InlineData("fil-PH", "Unknown")]
+    [InlineData("bg-BG", "Bulgarian")]
+    [InlineData("ca-ES-valencia", "Catalan")]
+    [InlineData("hr-HR", "Croatian")]
+    [InlineData("sr-Cyrl-RS", "Serbian")]
+    [InlineData("sr-Latn-ME", "Serbian")]
+    [InlineData("sk-SK", "Slovak")]
+    [InlineData("sl-SI", "Slovenian")]
+    [InlineData("lt-LT", "Lithuanian")]
+    [InlineData("lv-LV", "Latvian")]
+    [InlineData("et-EE", "Estonian")]
+    [InlineData("is-IS", "Icelandic")]
+    [InlineData("fa-IR", "Persian")]
+    [InlineData("bn-IN", "Bengali")]
+    [InlineData("gd-GB", "ScottishGaelic")]
+    [InlineData("smj-SE", "Sami")]
+    [InlineData("fil-PH", "Filipino")]
+    [InlineData("tl", "Filipino")]
+    [InlineData("ckb-IQ", "Kurdish")]
+    [InlineData("haw-US", "Unknown")]
+    [InlineData("eo", "Unknown")]
     [InlineData("", "Unknown")]
     public void The_system_language_is_named_as_the_game_lists_it_or_else_unknown(string culture, string name)
     {
         using var scope = new CultureScope(culture);
 
         Assert.Equal(name, QMPlatform.LanguageName);
+    }
+
+    [Fact]
+    public void Every_language_that_the_game_lists_is_that_of_some_culture()
+    {
+        var named = CultureInfo.GetCultures(CultureTypes.AllCultures).Select(Languages.Of).ToHashSet();
+
+        Assert.Empty(Enum.GetValues<Language>().Except(named));
     }
 
     [Fact]
