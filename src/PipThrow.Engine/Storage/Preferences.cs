@@ -35,7 +35,7 @@ public sealed class Preferences
     /// <summary>The disk refused the copy: its changes are kept for the next commit.</summary>
     private volatile bool isCopyRefused;
 
-    /// <summary>The keys that the last good file holds on disk, as far as this process has read or written it.</summary>
+    /// <summary>The keys that the last good file holds, or more: those of the last commit that wrote it or meant to.</summary>
     private HashSet<string> lastGoodKeys;
 
     public Preferences(string folder, Logbook log)
@@ -216,12 +216,9 @@ public sealed class Preferences
             return false;
         }
 
-        // A last good file that the disk refused keeps its older entries, which the main file holds too.
-        if (lastGood.Write(bytes))
-        {
-            lastGoodKeys = keys;
-        }
-
+        // A last good file that the disk refused keeps older entries, every one of which the main file holds too.
+        lastGood.Write(bytes);
+        lastGoodKeys = keys;
         return true;
     }
 

@@ -141,13 +141,17 @@ public sealed class DatastoreTests : IDisposable
         var files = JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.LastGoodFileName]))!;
         files[model] = damaged;
         LaunchOn(files.ToJsonString());
-
-        var saved = SavedAfterLaunch(model);
+        LoadEveryModel();
 
         Assert.Equal(damaged, File.ReadAllText(game.Folder[model + ".unreadable-1.txt"]));
         Assert.Contains($"[QMDatastore] {model} lacks or cannot read ", game.LogText, StringComparison.Ordinal);
         Assert.DoesNotContain("keeps its default", game.LogText, StringComparison.Ordinal);
-        game.Relaunch();
+
+        // A commit of anything else, then a kill: both files hold the mended record, and so does the next save.
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        game.KillAndRelaunch();
+        var saved = SavedAfterLaunch(model);
         foreach (var record in StoredInBothFiles(model).Prepend(saved))
         {
             Assert.Equal(kept.Value, record[kept.Name]!.ToJsonString());
@@ -524,11 +528,16 @@ public sealed class DatastoreTests : IDisposable
     /// <summary>What the game saves of the model once every model is loaded.</summary>
     private JsonNode SavedAfterLaunch(string model)
     {
+        LoadEveryModel();
+        game.Pause();
+        return JsonNode.Parse(game.Preferences.GetString(model))!;
+    }
+
+    private void LoadEveryModel()
+    {
         game.Run(1);
         _ = TechMgr.Backdoor.Db;
         _ = Store.GetModel<GeoipDb>();
-        game.Pause();
-        return JsonNode.Parse(game.Preferences.GetString(model))!;
     }
 
     private IEnumerable<JsonNode> StoredInBothFiles(string model) =>
