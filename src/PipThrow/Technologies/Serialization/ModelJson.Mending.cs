@@ -11,7 +11,7 @@ public static partial class ModelJson
     /// Mends a saved record from an older copy of it: each member that the record lacks, or gives in a form that had to be
     /// mended, is taken from the older copy where that copy gives it in a form that reads as it stands. The game writes
     /// every member of a record, so a record that lacks one has lost it, and the older value is worth more than the
-    /// default. The members of both texts are kept as they stand, and unknown ones too.
+    /// default. Members are copied as they stand, and the record's unknown ones are kept.
     /// </summary>
     /// <param name="text">The saved record, which must read as a record.</param>
     /// <param name="older">The older copy, which may be anything.</param>
