@@ -36,7 +36,8 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
 
     /// <summary>
     /// Null when the file is missing or cannot be used, for whatever reason, and when it holds exactly
-    /// <paramref name="unlessSameAs"/>. <paramref name="bytes"/> are those of a file that could be used.
+    /// <paramref name="unlessSameAs"/>. <paramref name="bytes"/> are those of a file that could be used, or that held
+    /// exactly those.
     /// </summary>
     public Dictionary<string, PreferenceValue>? Read(out byte[]? bytes, byte[]? unlessSameAs = null)
     {
@@ -52,6 +53,7 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
             read = PlainFile.ReadAll(path);
             if (unlessSameAs is not null && read.AsSpan().SequenceEqual(unlessSameAs))
             {
+                bytes = read;
                 return null;
             }
 
@@ -68,10 +70,14 @@ internal sealed class PreferenceFile(string folder, string name, Logbook log)
         }
     }
 
+    /// <summary>For tests: runs before each write, with the file's name. An IOException there is the disk refusing.</summary>
+    public Action<string>? BeforeWrite { get; set; }
+
     public bool Write(byte[] bytes)
     {
         try
         {
+            BeforeWrite?.Invoke(name);
             SetAsideIfUnreadable();
             AtomicFile.Write(path, bytes);
             return true;

@@ -35,6 +35,9 @@ public sealed class Preferences
     /// <summary>The disk refused the copy: its changes are kept for the next commit.</summary>
     private volatile bool isCopyRefused;
 
+    /// <summary>The keys that the last good file holds, or more: those of the last commit that wrote it or meant to.</summary>
+    private HashSet<string> lastGoodKeys;
+
     public Preferences(string folder, Logbook log)
     {
         this.log = log;
@@ -43,9 +46,11 @@ public sealed class Preferences
 
         // Whatever keeps the main file from use, the last good one stands in, and is written back as the main one.
         // A kill between setting a file aside and writing its successor leaves only the last good one. An empty main
-        // file beside a last good one with entries has lost them: only a reset empties the store, and it writes both.
+        // file beside a last good one with entries has lost them: a commit that drops entries, a reset among them, writes
+        // the last good file first, so no kill leaves them there beside a main file without them.
         var stored = main.Read(out var storedBytes);
-        var older = lastGood.Read(out _, unlessSameAs: storedBytes);
+        var older = lastGood.Read(out var olderBytes, unlessSameAs: storedBytes);
+        lastGoodKeys = [.. (older ?? (olderBytes is null ? null : stored))?.Keys ?? Enumerable.Empty<string>()];
         if (stored is { Count: 0 } && older is { Count: > 0 })
         {
             stored = null;
@@ -59,6 +64,15 @@ public sealed class Preferences
         }
 
         Commit();
+    }
+
+    /// <summary>
+    /// For tests: runs before each file is written, with its name. An IOException there is the disk refusing that file;
+    /// any other exception ends the commit where it stands, as a kill would.
+    /// </summary>
+    internal Action<string>? BeforeFileWrite
+    {
+        set => main.BeforeWrite = lastGood.BeforeWrite = value;
     }
 
     public bool Has(string key) => values.ContainsKey(key);
@@ -176,15 +190,35 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>
+    /// Writes the main file and then the last good one, so that a kill in between leaves the newer entries in the main
+    /// file. A commit that drops entries which the last good file holds writes that file first instead: a kill after the
+    /// main file alone would leave them beside it, to be taken back as lost at the next start. It then writes the main
+    /// file only once the last good one no longer holds them.
+    /// </summary>
     private bool WriteFiles(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
     {
         var bytes = PreferenceFile.Encode(entries);
+        var keys = entries.Select(entry => entry.Key).ToHashSet();
+        if (!lastGoodKeys.IsSubsetOf(keys))
+        {
+            if (!lastGood.Write(bytes))
+            {
+                return false;
+            }
+
+            lastGoodKeys = keys;
+            return main.Write(bytes);
+        }
+
         if (!main.Write(bytes))
         {
             return false;
         }
 
+        // A last good file that the disk refused keeps older entries, every one of which the main file holds too.
         lastGood.Write(bytes);
+        lastGoodKeys = keys;
         return true;
     }
 

@@ -248,6 +248,51 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3, Open().GetInt("stage"));
     }
 
+    /// <summary>
+    /// A commit that drops an entry, as a reset does, stopped before one of its files as a kill or a refusing disk would
+    /// stop it: once the main file has dropped the entry, neither file offers it again.
+    /// </summary>
+    [Theory]
+    [InlineData(Preferences.FileName, false, true)]
+    [InlineData(Preferences.LastGoodFileName, false, true)]
+    [InlineData(Preferences.LastGoodFileName, true, true)]
+    [InlineData(Preferences.FileName, false, false)]
+    public void An_entry_that_a_commit_drops_stays_dropped_once_the_main_file_has_lost_it(
+        string stoppedAt, bool isRefused, bool clears)
+    {
+        var preferences = Open();
+        preferences.Set("record", "progress");
+        preferences.Set("kept", 1);
+        preferences.Commit();
+        preferences.BeforeFileWrite = name =>
+        {
+            if (name == stoppedAt)
+            {
+                throw isRefused ? new IOException("refused") : new OperationCanceledException("killed");
+            }
+        };
+
+        (clears ? preferences.Clear : (Action)(() => preferences.Remove("record")))();
+        var isCommitted = false;
+        try
+        {
+            isCommitted = preferences.Commit();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        var isDroppedInMain = !File.ReadAllText(MainPath).Contains("record", StringComparison.Ordinal);
+        var reopened = Open();
+        Assert.Equal(isDroppedInMain ? null : "progress", reopened.Has("record") ? reopened.GetString("record") : reopened.GetLastGoodString("record"));
+        Assert.False(isCommitted);
+
+        preferences.BeforeFileWrite = null;
+        Assert.True(preferences.Commit());
+        File.Delete(MainPath);
+        Assert.False(Open().Has("record"));
+    }
+
     /// <summary>What the last good copy holds in place of the main file's entry, until the entry is changed.</summary>
     [Fact]
     public void The_last_good_text_of_an_entry_is_offered_only_where_the_main_file_differs_and_only_until_it_changes()

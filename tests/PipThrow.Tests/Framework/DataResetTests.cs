@@ -43,6 +43,22 @@ public sealed class DataResetTests
         Assert.Equal((1, 0, 0, 10), (db.highestStageOrderStay, db.coinHoldCount, db.nowKnifeOrder, db.ShareShowFailCount));
     }
 
+    [Fact]
+    public void A_reset_is_on_disk_at_once_and_a_kill_after_it_brings_nothing_back()
+    {
+        using var game = new TestGame();
+        game.SaveRecord(25, db => db.coinHoldCount = 777).Preferences.Set("GemCount", 5);
+        game.Launch().Relaunch();
+
+        game.PressRow("[ QMDatastore ]", "Reset all Data");
+        game.KillAndRelaunch();
+
+        var db = TechMgr.Datastore.GameDb;
+        Assert.Equal((0, 0), (db.highestStageOrderStay, db.coinHoldCount));
+        Assert.False(game.Preferences.Has("GemCount"));
+        Assert.DoesNotContain("last good", game.LogText, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("title animation")]
     [InlineData("stage strip")]

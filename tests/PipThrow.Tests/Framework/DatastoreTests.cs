@@ -120,6 +120,69 @@ public sealed class DatastoreTests : IDisposable
         Assert.Equal(4321, Store.GameDb.coinHoldCount);
     }
 
+    /// <summary>Records that parse, but lack the fields that the last good copy holds, or hold them unreadable.</summary>
+    [Theory]
+    [InlineData(nameof(GameDb), "{}")]
+    [InlineData(nameof(GameDb), """{"foo":1,"bar":2}""")]
+    [InlineData(nameof(GameDb), """{"nowStageOrder":"abc","coinHoldCount":{"x":1}}""")]
+    [InlineData(nameof(GameDb), """{"coinHoldCount":900}""", 900)]
+    [InlineData(nameof(GameDb), """{"highestStageOrderStay":30,"coinHoldCount":null}""")]
+    [InlineData(nameof(QMStatsDb), "{}")]
+    [InlineData(nameof(AnalyticsAutoDB), """{"playerName":null}""")]
+    [InlineData(nameof(QMCrossSellDb), """{"clickedYesStrings":[],"dbCrossSellDsVersion":3}""")]
+    [InlineData(nameof(QMRateUsDb), """{"comments":7}""")]
+    [InlineData(nameof(QMBackdoorDb), "{}")]
+    [InlineData(nameof(GeoipDb), """{"isDetectSuccess":"yes"}""")]
+    public void A_record_that_lost_its_fields_takes_them_from_the_last_good_copy_and_keeps_the_damage_aside(
+        string model, string damaged, int coins = 777)
+    {
+        var kept = Kept[model];
+        SavedAfterLaunch(model, $$"""{"{{kept.Name}}":{{kept.Value}},"dbCrossSellDsVersion":3,"coinHoldCount":777}""");
+        game.Relaunch();
+        var files = JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.LastGoodFileName]))!;
+        files[model] = damaged;
+        LaunchOn(files.ToJsonString());
+        LoadEveryModel();
+
+        Assert.Equal(damaged, File.ReadAllText(game.Folder[model + ".unreadable-1.txt"]));
+        Assert.Contains($"[QMDatastore] {model} lacks or cannot read ", game.LogText, StringComparison.Ordinal);
+        Assert.DoesNotContain("keeps its default", game.LogText, StringComparison.Ordinal);
+
+        // A commit of anything else, then a kill: both files hold the mended record, and so does the next save.
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        game.KillAndRelaunch();
+        var saved = SavedAfterLaunch(model);
+        foreach (var record in StoredInBothFiles(model).Prepend(saved))
+        {
+            Assert.Equal(kept.Value, record[kept.Name]!.ToJsonString());
+            Assert.True(model != nameof(GameDb) || (int)record["coinHoldCount"]! == coins);
+        }
+    }
+
+    /// <summary>
+    /// A main file that a kill left newer than the last good copy: a record that reads is used as it stands, and a field
+    /// that neither copy has, as in a record of an older build, keeps its default.
+    /// </summary>
+    [Fact]
+    public void A_record_that_reads_is_used_as_it_is_beside_an_older_last_good_copy()
+    {
+        string Record(int coins)
+        {
+            var record = JsonNode.Parse(ModelJson.Write(new GameDb { highestStageOrderStay = 24, coinHoldCount = coins }))!;
+            record.AsObject().Remove("skipCost");
+            return record.ToJsonString();
+        }
+
+        File.WriteAllText(game.Folder[Preferences.LastGoodFileName], new JsonObject { [nameof(GameDb)] = Record(777) }.ToJsonString());
+        LaunchOn(new JsonObject { [nameof(GameDb)] = Record(900) }.ToJsonString());
+
+        var db = Store.GameDb;
+        Assert.Equal((24, 900, 20), (db.highestStageOrderStay, db.coinHoldCount, db.skipCost));
+        Assert.Empty(Directory.GetFiles(game.Folder.Path, "*.unreadable-*"));
+        Assert.DoesNotContain("last good", game.LogText, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(nameof(GameDb), "coinHoldCount", "1e12", "2147483647")]
     [InlineData(nameof(GameDb), "coinHoldCount", "-1e400", "0")]
@@ -460,12 +523,27 @@ public sealed class DatastoreTests : IDisposable
     private JsonNode SavedAfterLaunch(string model, string stored)
     {
         game.KillAndRelaunch(() => game.Preferences.Set(model, stored));
-        game.Run(1);
-        _ = TechMgr.Backdoor.Db;
-        _ = Store.GetModel<GeoipDb>();
+        return SavedAfterLaunch(model);
+    }
+
+    /// <summary>What the game saves of the model once every model is loaded.</summary>
+    private JsonNode SavedAfterLaunch(string model)
+    {
+        LoadEveryModel();
         game.Pause();
         return JsonNode.Parse(game.Preferences.GetString(model))!;
     }
+
+    private void LoadEveryModel()
+    {
+        game.Run(1);
+        _ = TechMgr.Backdoor.Db;
+        _ = Store.GetModel<GeoipDb>();
+    }
+
+    private IEnumerable<JsonNode> StoredInBothFiles(string model) =>
+        new[] { Preferences.FileName, Preferences.LastGoodFileName }.Select(file =>
+            JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(game.Folder[file]))![model]!)!);
 
     /// <summary>Starts the game on a preference file of the test's own.</summary>
     private void LaunchOn(string preferences)

@@ -101,6 +101,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         inFlight.Clear();
         App.Preferences.Clear();
         Init();
+
+        // At once, or a kill before the next regular commit would bring all of it back.
+        App.Preferences.Commit();
     }
 
     public void __DeleteModelFromDisk<T>()
@@ -209,7 +212,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
                 Log.Error(Unparsable + "The stored value is no text.");
                 KeepAside(name, json);
             }
-            else if (Parse<T>(name, text) is { } model)
+            else if ((MendedFromLastGood<T>(name, text) ?? Parse<T>(name, text)) is { } model)
             {
                 return model;
             }
@@ -225,6 +228,30 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A record that reads, but lacks fields that the last good copy of the preferences holds, or holds values that could
+    /// not be read where the last good copy's can, has lost them: the game writes every field. Each such field takes the
+    /// last good copy's value, and the rest keep the record's own, which may be the newer. Null when nothing is taken.
+    /// </summary>
+    private T? MendedFromLastGood<T>(string name, string text) where T : class
+    {
+        if (QMPlatform.IsEditor || QMKey.QMDatastoreSaveAsXml || App.Preferences.GetLastGoodString(name) is not { } older
+            || ModelJson.MendFrom<T>(text, older, out var taken) is not { } mended)
+        {
+            return null;
+        }
+
+        Log.Warning($"[QMDatastore] {name} lacks or cannot read {taken.Count} fields that the last good copy of the " +
+            $"preferences holds, and takes them from it: {string.Join(", ", taken.Take(LoggedMisfits))}" +
+            (taken.Count > LoggedMisfits ? $" and {taken.Count - LoggedMisfits} more" : ""));
+        KeepAside(name, text);
+
+        // Back into the store at once, as a record taken whole from the last good copy is.
+        var model = Parse<T>(name, mended);
+        App.Preferences.Set(name, mended);
+        return model;
     }
 
     /// <summary>

@@ -156,6 +156,7 @@ public static partial class ModelJson
 
         value = NearestNumber(json, Nullable.GetUnderlyingType(type) ?? type);
         reading.Misfits!.Add(new Misfit(name, Shown(json), value));
+        reading.MarkMended();
         return value is not null;
     }
 
@@ -200,6 +201,7 @@ public static partial class ModelJson
         if (json.ValueKind == JsonValueKind.Null)
         {
             reading.Nulls?.Add(name);
+            reading.MarkMended();
         }
 
         return type == typeof(string) ? "" : type.IsArray ? ModelMember.Collect(type, []) : Activator.CreateInstance(type)!;
@@ -219,12 +221,23 @@ public static partial class ModelJson
     private static object ReadRecord(JsonElement json, Type type, Reading reading)
     {
         var record = Activator.CreateInstance(type)!;
+        var isOutermost = reading.Outermost is null;
         foreach (var entry in json.EnumerateObject())
         {
             if (ModelMember.FindWritable(type, entry.Name) is not { } member
                 || member.Has<JsonIgnoreAttribute>()
-                || member.Has<BuildValueAttribute>()
-                || !TryRead(entry.Value, member.Type, member.Name, reading, out var value))
+                || member.Has<BuildValueAttribute>())
+            {
+                continue;
+            }
+
+            if (isOutermost)
+            {
+                reading.Outermost = member.Name;
+                reading.Given?.Add(member.Name);
+            }
+
+            if (!TryRead(entry.Value, member.Type, member.Name, reading, out var value))
             {
                 continue;
             }
@@ -236,14 +249,38 @@ public static partial class ModelJson
             else if (member.Get(record) is not null)
             {
                 reading.Nulls?.Add(member.Name);
+                reading.MarkMended();
             }
+        }
+
+        if (isOutermost)
+        {
+            reading.Outermost = null;
         }
 
         return record;
     }
 
     /// <summary>Where a reading reports what it replaced. Without a list of misfits, a misfit is refused.</summary>
-    private sealed record Reading(ICollection<string>? Nulls, ICollection<Misfit>? Misfits);
+    private sealed record Reading(ICollection<string>? Nulls, ICollection<Misfit>? Misfits)
+    {
+        /// <summary>Receives the name of each member of the outermost record that the text gives.</summary>
+        public ICollection<string>? Given { get; init; }
+
+        /// <summary>Receives the name of each member of the outermost record whose value, at any depth, was replaced.</summary>
+        public ICollection<string>? Mended { get; init; }
+
+        /// <summary>The member of the outermost record that is being read; null outside it.</summary>
+        public string? Outermost { get; set; }
+
+        public void MarkMended()
+        {
+            if (Outermost is not null)
+            {
+                Mended?.Add(Outermost);
+            }
+        }
+    }
 
     /// <summary>A value that did not fit the member, or the list, of this name.</summary>
     /// <param name="Member">The name of the member, or of the list or map whose item it was.</param>
