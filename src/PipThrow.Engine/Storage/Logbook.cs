@@ -13,7 +13,8 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     /// <summary>A file that would outgrow this loses its older half.</summary>
     public const int MaxFileBytes = 512 * 1024;
 
-    private const int MaxEntryLength = 16 * 1024;
+    /// <summary>The longest entry that a line holds; what goes beyond is cut, and marked with an ellipsis.</summary>
+    public const int MaxEntryLength = 16 * 1024;
     private const string Blank = "***";
 
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss.fff";

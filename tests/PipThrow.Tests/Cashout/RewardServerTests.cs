@@ -18,6 +18,10 @@ public sealed class RewardServerTests : RewardTest
         ["a range backwards"] = tables => tables.zuanchanchu[0].rewardRange = "[9,5]",
         ["a malformed queue"] = tables => tables.zuanduihuanka[1].verifyLine = "20;60",
         ["too few weights"] = tables => tables.fanpai[3].weight = "[40]",
+        ["no flip cards"] = tables => tables.fanpai.Clear(),
+        ["no flip card with a weight"] = tables => tables.fanpai.ForEach(card => card.weight = card.rewardType.Replace("1", "0")
+            .Replace("2", "0").Replace("3", "0").Replace("4", "0")),
+        ["a flip card whose weights are all 0"] = tables => tables.fanpai[0].weight = "[0,0]",
         ["days beyond the calendar"] = tables => tables.zuantiaojian[0].verifyTime = int.MaxValue,
         ["an offer that pays for diamonds"] = tables => tables.biduihuanzuan[0].redeemNeedCoin = -1000,
         ["an offer that takes diamonds"] = tables => tables.biduihuanzuan[1].redeemCount = -60,
@@ -102,33 +106,95 @@ public sealed class RewardServerTests : RewardTest
     }
 
     [Fact]
-    public void Tables_without_cash_cards_or_flip_cards_or_with_members_of_their_own_are_taken_with_their_mode()
+    public void Tables_without_cash_cards_or_with_members_of_their_own_are_taken_with_their_mode()
     {
         var tables = TablesWith(data =>
         {
             SetGeneral(data, "redeemMode", 2);
             data.zuanduihuanka.Clear();
-            data.fanpai.Clear();
         });
         LaunchWithReply(Reply.Text(tables.Replace("\"tongyong\":", "\"season\":{\"name\":\"spring\"},\"tongyong\":")));
 
         Assert.True(DataManager.IsRedeemGateOpen());
         Assert.Empty(Rewards.Tables.zuanduihuanka);
         Assert.Empty(game.Open<PanelPaypalExchange>().Object.ChildAt("Bg/Scroll View/Viewport/Content")!.Children);
+    }
+
+    [Theory]
+    [InlineData("no flip cards")]
+    [InlineData("no flip card with a weight")]
+    public void A_board_that_would_pay_nothing_is_refused_and_the_shipped_cards_are_dealt(string flaw)
+    {
+        LaunchWithTables(tables =>
+        {
+            SetGeneral(tables, "redeemMode", 2);
+            Flaws[flaw](tables);
+        });
+
         var board = game.Open<PanelFanPaiReward>();
-        Assert.All(board.fanpaiList, card => Assert.False(card.fanPaiItemData.Pays));
+
+        Assert.Equal(9, board.fanpaiList.Count(card => card.fanPaiItemData.Pays && card.awardCount > 0));
     }
 
     [Theory]
     [InlineData("<html>", 200, "tables are not used")]
     [InlineData("null", 200, "tables are not used")]
-    [InlineData("""{"err_code":1,"result":null}""", 200, "tables are not used")]
+    [InlineData("{}", 200, "tables are not used. The reply holds no tables.")]
+    [InlineData("""{"err_code":1,"result":null}""", 200, "tables are not used. The server refused the request, with error 1.")]
+    [InlineData(
+        """{"err_code":1001,"err_msg":"sign error","result":null}""",
+        200,
+        "tables are not used. The server refused the request, with error 1001: \"sign error\".")]
+
     [InlineData("Closed today", 503, "error : Closed today , code ")]
     public void A_reply_without_tables_is_logged_and_changes_nothing(string body, int status, string logged)
     {
         LaunchWithReply(Reply.Text(body, status));
 
         AssertShippedTablesStand(logged);
+    }
+
+    [Fact]
+    public void A_refusal_is_quoted_on_one_line_of_bounded_length()
+    {
+        var message = "no\r\n2030-01-01 [Error] Saved and closed\u202e\u0007" + new string('x', 500);
+
+        LaunchWithReply(Reply.Text(ModelJson.Write(new HttpData { err_code = 7, err_msg = message, result = null! })));
+
+        var line = Assert.Single(game.LogEntries, entry => entry.Text.Contains("error 7", StringComparison.Ordinal)).Text;
+        Assert.StartsWith(
+            "The reward server's tables are not used. The server refused the request, with error 7: " +
+            "\"no  2030-01-01 [Error] Saved and closed  xxx",
+            line,
+            StringComparison.Ordinal);
+        Assert.EndsWith("x…\".", line, StringComparison.Ordinal);
+        Assert.InRange(line.Length, 200, 250);
+        AssertShippedTablesStand("error 7");
+    }
+
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(100_000, false)]
+    public void A_long_reply_is_read_off_the_frame_and_one_far_longer_than_any_tables_is_not_read(int cards, bool isRead)
+    {
+        var reply = TablesWith(tables => tables.fanpai.AddRange(Enumerable.Repeat(tables.fanpai[0], cards)));
+        game.Settings["RewardServerUrl"] = Server.On(InitPath, Reply.Text(reply)).Url;
+        game.Launch();
+        var allocated = 0L;
+        game.StepCost = (_, bytes) => allocated += bytes;
+
+        game.Step(2);
+
+        // Read in the step, even the shorter reply would cost it over a megabyte; the step only logs the reply's start.
+        Assert.InRange(allocated, 0, 400_000);
+        if (isRead)
+        {
+            Assert.Equal(cards + 9, Rewards.Tables.fanpai.Count);
+        }
+        else
+        {
+            AssertShippedTablesStand($"The reward server's reply is not read: it holds {reply.Length} bytes");
+        }
     }
 
     [Fact]

@@ -66,6 +66,30 @@ public class DressingTests : FlowTest
     }
 
     [Theory]
+    [InlineData(7, false)]
+    [InlineData(19, false)]
+    [InlineData(7, true)]
+    public void Where_the_coins_make_no_entry_they_show_at_once_and_are_not_counted(int stageNumber, bool isFruitChanged)
+    {
+        // At a launch the title stands where the coins would make their entry.
+        Game.StartAtStage(stageNumber);
+        if (isFruitChanged)
+        {
+            // A new fruit is carried in instead.
+            Model.DirectSetFruit(Db.nowFruitOrder + 1);
+            Retry();
+        }
+
+        Assert.NotEmpty(Model.newCoin);
+        Assert.All(Model.newCoin, piece => Assert.True(piece.obj.IsShown));
+        Assert.Equal(0, Db.coinShowCount);
+
+        Retry();
+        Assert.Equal(1, Db.coinShowCount);
+        Assert.All(Model.newCoin, piece => Assert.True(piece.obj.IsShown));
+    }
+
+    [Theory]
     [InlineData(2, 0, 0.5f)]
     [InlineData(3, 0, 0.6f)]
     [InlineData(4, 0, 0.56f)]

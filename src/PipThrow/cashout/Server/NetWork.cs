@@ -7,22 +7,31 @@ namespace PipThrow;
 /// <summary>The reward server's client. It signs its requests and holds one at a time.</summary>
 public sealed class NetWork : Component
 {
+    /// <summary>
+    /// The largest reply that is read. The shipped tables come to under 5 kB, and this leaves room for six times their rows,
+    /// while the heaviest use of the tables in a frame, the flip-card board's deal, stays well within one frame. A reply
+    /// beyond it is refused unread, and so costs no memory beyond its bytes.
+    /// </summary>
+    public const int MostReplyBytes = 32 * 1024;
+
     private readonly string app_serect = Game.Settings["RewardAppSecret"];
     private WebRequest? webRequest;
 
     public static NetWork instance { get; private set; } = null!;
 
     /// <summary>Sends a signed request. The action gets the reply's text, and is not called after an error.</summary>
-    public static void Get(string url, IReadOnlyDictionary<string, string> parameter, Action<string>? action)
+    public static void Get(string url, IReadOnlyDictionary<string, string> parameter, Action<string>? action) =>
+        Get(url, parameter, static text => text, action);
+
+    /// <summary>
+    /// Sends a signed request. Its reply's text is turned by <paramref name="read"/>, on a worker, into what the action gets
+    /// in a later step: a reply may be long. Neither is called after an error, nor for a reply beyond <see cref="MostReplyBytes"/>.
+    /// </summary>
+    public static void Get<T>(
+        string url, IReadOnlyDictionary<string, string> parameter, Func<string, T> read, Action<T>? action)
     {
         var request = App.Web.Get(instance.Encryption(url, parameter));
-        instance.StartRoutine(instance.Await(request, action is null ? null : LogAndHandOver));
-
-        void LogAndHandOver(WebRequest reply)
-        {
-            Log.Error(reply.Text);
-            action(reply.Text);
-        }
+        instance.StartRoutine(action is null ? instance.Await(request, null) : instance.Fetch(request, read, action));
     }
 
     /// <summary>Posts a form, given as "name=value&amp;name=value". The action gets the finished request.</summary>
@@ -77,4 +86,34 @@ public sealed class NetWork : Component
             succeeded?.Invoke(request);
         }
     }
+
+    private IEnumerator<Wait> Fetch<T>(WebRequest request, Func<string, T> read, Action<T> action)
+    {
+        var succeeded = false;
+        yield return StartRoutine(Await(request, _ => succeeded = true));
+        if (!succeeded)
+        {
+            yield break;
+        }
+
+        if (request.Bytes.Length > MostReplyBytes)
+        {
+            Log.Error($"The reward server's reply is not read: it holds {request.Bytes.Length} bytes, and at most " +
+                $"{MostReplyBytes} are read.");
+            yield break;
+        }
+
+        var reading = App.Workers.Run(() => (Logged: ForTheLog(request.Text), Read: read(request.Text)));
+        yield return reading;
+
+        if (reading.Error is null)
+        {
+            Log.Error(reading.Result.Logged);
+            action(reading.Result.Read);
+        }
+    }
+
+    /// <summary>As much of a reply as a line of the log holds, so that the step does not scan the rest.</summary>
+    private static string ForTheLog(string text) =>
+        text.Length > Logbook.MaxEntryLength ? text[..(Logbook.MaxEntryLength + 1)] : text;
 }

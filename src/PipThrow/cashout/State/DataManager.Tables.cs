@@ -33,26 +33,24 @@ public sealed partial class DataManager
     public void transferMobAdRate() => rote = GeneralValue("transferMobAdRate", rote);
 
     /// <summary>Takes the reward server's tables, unless the layer could not run on them.</summary>
-    public void ShowResult(string download)
+    public void ShowResult(string download) => Take(ReadReply(download));
+
+    /// <summary>The tables of a reply, or why they are not used. It touches nothing else, and so may run on a worker.</summary>
+    public static TablesReply ReadReply(string download)
     {
         try
         {
-            serviceData = ReadTables(download);
+            return new TablesReply(ReadTables(download), null);
         }
         catch (JsonException error)
         {
-            Log.Error($"The reward server's tables are not used. {error.Message}");
-            return;
+            return new TablesReply(null, error.Message);
         }
-
-        TongYongDataGet();
-        transferMobAdRate();
-        HandRateToPublisher();
     }
 
     protected override void OnStart()
     {
-        NetWork.Get(RewardServer.InitUrl, RewardServer.Parameters(), ShowResult);
+        NetWork.Get(RewardServer.InitUrl, RewardServer.Parameters(), ReadReply, Take);
         TongYongDataGet();
         transferMobAdRate();
         Log.Error($"概率222：{rote}");
@@ -69,10 +67,23 @@ public sealed partial class DataManager
     private static HttpData ReadTables(string text)
     {
         var tables = ModelJson.Read<HttpData>(text) ?? new HttpData();
+        if (HoldsNoRows(tables.result.data))
+        {
+            var said = tables.err_msg.Length > 0 ? $": \"{ServerText.ForTheLog(tables.err_msg)}\"" : "";
+            throw new JsonException(tables.err_code == 0
+                ? $"The reply holds no tables{said}."
+                : $"The server refused the request, with error {tables.err_code}{said}.");
+        }
+
         return TableCheck.FirstFaultyTable(tables.result.data) is { } name
             ? throw new JsonException($"The table {name} lacks a row or has a malformed one.")
             : tables;
     }
+
+    /// <summary>A reply that refuses a request comes without its result, or with one that holds nothing.</summary>
+    private static bool HoldsNoRows(Data data) =>
+        data is { tongyong: [], zuanduihuanka: [], bichanchu: [], zuanchanchu: [], zuantiaojian: [] }
+        && data is { biduihuanzuan: [], fanpai: [], zuanchang: [] };
 
     /// <summary>Each row reaches from the level before it up to its own; a balance outside them all gets the first.</summary>
     private static T RowFor<T>(float balance, List<T> rows, Func<T, int> levelOf)
@@ -91,6 +102,20 @@ public sealed partial class DataManager
         return rows[0];
     }
 
+    private void Take(TablesReply reply)
+    {
+        if (reply.Tables is null)
+        {
+            Log.Error($"The reward server's tables are not used. {reply.Refusal}");
+            return;
+        }
+
+        serviceData = reply.Tables;
+        TongYongDataGet();
+        transferMobAdRate();
+        HandRateToPublisher();
+    }
+
     private void HandRateToPublisher()
     {
         var publisher = Game.Phone.Publisher;
@@ -99,3 +124,6 @@ public sealed partial class DataManager
         Log.Error($"概率111：{publisher.Rate}");
     }
 }
+
+/// <summary>The tables of a reply of the reward server, or why they are not used.</summary>
+public readonly record struct TablesReply(HttpData? Tables, string? Refusal);

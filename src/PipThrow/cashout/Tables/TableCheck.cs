@@ -10,7 +10,8 @@ public static class TableCheck
     private const int LargestReward = 100_000;
 
     /// <summary>The name of the first table that lacks a row or has a malformed one; null when all are sound.</summary>
-    /// <remarks>Without cash cards the list shows none, and without flip cards the board deals nothing.</remarks>
+    /// <remarks>Without cash cards the list shows none. Flip cards are another matter: a board without them would deal
+    /// nine cards that ask for a video and pay nothing.</remarks>
     public static string? FirstFaultyTable(Data data)
     {
         (string Name, bool IsSound)[] tables =
@@ -20,7 +21,7 @@ public static class TableCheck
             (nameof(data.zuanchanchu), AnyAndAll(data.zuanchanchu, IsSound)),
             (nameof(data.zuantiaojian), HasOneAndTwo(data.zuantiaojian.Select(row => row.id)) && data.zuantiaojian.All(IsSound)),
             (nameof(data.biduihuanzuan), HasOneAndTwo(data.biduihuanzuan.Select(row => row.id)) && data.biduihuanzuan.All(IsSound)),
-            (nameof(data.fanpai), data.fanpai.TrueForAll(IsSound)),
+            (nameof(data.fanpai), AnyAndAll(data.fanpai, IsSound)),
         ];
         return tables.FirstOrDefault(table => !table.IsSound).Name;
     }
@@ -54,9 +55,12 @@ public static class TableCheck
 
     private static bool IsSound(BiduihuanzuanItem offer) => AreAmounts(offer.redeemCount, offer.redeemNeedCoin);
 
+    /// <summary>A card whose weights are all 0 gives no type a chance.</summary>
     private static bool IsSound(FanpaiItem card)
     {
         var weights = TableText.Numbers(card.weight);
-        return AnyAndAll(weights, weight => weight >= 0) && weights.Count == TableText.Numbers(card.rewardType).Count;
+        return AnyAndAll(weights, weight => weight >= 0)
+            && weights.Sum() > 0
+            && weights.Count == TableText.Numbers(card.rewardType).Count;
     }
 }

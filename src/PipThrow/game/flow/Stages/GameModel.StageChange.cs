@@ -97,10 +97,12 @@ public sealed partial class GameModel
         CountClearForItemsInUse();
         if (GameStatus.isHomeShowing)
         {
+            ShowPiecesAtOnce();
             targetGroup.self.LocalX = 0;
         }
         else if (isFruitChange)
         {
+            ShowPiecesAtOnce();
             yield return StartFruitSwitch();
         }
         else
@@ -148,11 +150,16 @@ public sealed partial class GameModel
 
         BeginEntry();
         CountClearForItemsInUse();
-        if (!GameStatus.isHomeShowing && isFruitChange)
+        if (GameStatus.isHomeShowing)
         {
+            ShowPiecesAtOnce();
+        }
+        else if (isFruitChange)
+        {
+            ShowPiecesAtOnce();
             yield return StartFruitSwitch();
         }
-        else if (!GameStatus.isHomeShowing && StartCoinEntryIfDue() is { } coinEntry)
+        else if (StartCoinEntryIfDue() is { } coinEntry)
         {
             yield return coinEntry;
         }

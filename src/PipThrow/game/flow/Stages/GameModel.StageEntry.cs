@@ -115,6 +115,12 @@ public sealed partial class GameModel
         return StartRoutine(CoinScale(newCoin[0]._transform.Scale.X));
     }
 
+    /// <summary>
+    /// The pieces that were hidden for their entry show where the entry does not play: beneath the title, or as a new fruit
+    /// is carried in. Only an entry that plays is counted.
+    /// </summary>
+    private void ShowPiecesAtOnce() => newCoin.ForEach(static piece => piece.obj.Active = true);
+
     private void ShowAttemptCount()
     {
         View.attemptGroup.Active = true;
