@@ -140,9 +140,10 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     /// list's own, through refreshes that give each image a new tag and perhaps a new name.
     /// </summary>
     [Theory]
-    [InlineData("QMCrossSellConfig.xml-", 0, false)]
+    [InlineData("QMCrossSellConfig.xml-", 3 << 20, false)]
+    [InlineData("QMCrossSellConfig.xml-", 0, true)]
     [InlineData("QMCrossSellConfig.xml-", 3 << 20, true)]
-    [InlineData("g", 0, true)]
+    [InlineData("g", 3 << 20, true)]
     public void Whatever_the_images_are_called_the_cache_keeps_to_its_count_and_size(string prefix, int padding, bool renamed)
     {
         var picture = Picture.Concat(new byte[padding]).ToArray();
