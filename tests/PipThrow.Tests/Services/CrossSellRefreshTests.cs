@@ -205,7 +205,9 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal((CsAppStatus.PreparingAd, null), (Saved($"g{fits:00}").status, Saved($"g{fits:00}").fullAdHash));
         AssertNoReadyGameLacksItsFile();
 
-        // Nothing is fetched and deleted in turn: the next refresh finds the same cache full.
+        // Nothing is fetched and deleted in turn: the next refresh finds the same cache full, and an image that does not
+        // fit deletes nothing, not even a file that no game holds.
+        File.WriteAllBytes(FileOf("stray.png"), [1]);
         var files = Stamps();
         images = ImageRequests();
         ComeBackAfter(hours: 5);
@@ -213,6 +215,16 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(files, Stamps());
         Assert.DoesNotContain("-", Show(fits * 2));
         Assert.DoesNotContain("cannot find file", Game.LogText);
+
+        // A game whose image takes a new name replaces its own old file, and pushes out no other.
+        File.Delete(FileOf("stray.png"));
+        (Server.Apps[^1].fullAdPortraitUrl, Server.Apps[^1].fullAdPortraitHash) = (Server.Http.Url + "/ads/renamed.png", "2");
+        Server.Http.On("/ads/renamed.png", Reply.Bytes(picture));
+        images = ImageRequests();
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetchedAgain + 1, ImageRequests() - images);
+        Assert.Equal(files.Where(file => file.Item1 is not ("new.png" or "stray.png")), Stamps().Where(file => file.Item1 != "renamed.png"));
+        AssertNoReadyGameLacksItsFile();
     }
 
     /// <summary>Games between and after a, b and c, more than one look takes, that all name the same image.</summary>

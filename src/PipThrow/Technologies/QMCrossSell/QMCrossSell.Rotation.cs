@@ -82,7 +82,7 @@ public sealed partial class QMCrossSell
     /// <summary>Deletes an image that no game holds any longer; one that several games share stays for the others.</summary>
     private void DeleteUnlessHeld(string? name)
     {
-        if (!db.appData.Exists(app => app.fullAdFilename == name && app.status != CsAppStatus.Installed))
+        if (!db.appData.Exists(app => app.fullAdFilename == name))
         {
             AdImageFile.Delete(name);
         }
