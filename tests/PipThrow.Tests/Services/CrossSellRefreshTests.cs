@@ -265,6 +265,11 @@ public sealed class CrossSellRefreshTests : CrossSellTest
             Assert.True(File.Exists(FileOf("shared.png")));
             Assert.Equal("s1s2s4", Show(3));
             AssertNoReadyGameLacksItsFile();
+
+            // Nor does any of them count as ready once the file has stopped being a picture.
+            File.WriteAllBytes(FileOf("shared.png"), [1, 2, 3]);
+            Show(1);
+            Assert.DoesNotContain(Db.appData, app => app.fullAdFilename == "shared.png");
         }
     }
 

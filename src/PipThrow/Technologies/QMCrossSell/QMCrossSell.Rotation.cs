@@ -89,8 +89,8 @@ public sealed partial class QMCrossSell
     }
 
     /// <summary>
-    /// The games whose image was deleted wait for it again, so that none counts as ready without its file and the next
-    /// run fetches it when the game's turn comes.
+    /// The games whose image was deleted wait for it again, so that none counts as ready without its file, and each is
+    /// fetched again when its turn comes.
     /// </summary>
     private void Forget(IReadOnlyList<string> deleted)
     {
