@@ -266,9 +266,12 @@ public sealed class CrossSellRefreshTests : CrossSellTest
             Assert.Equal("s1s2s4", Show(3));
             AssertNoReadyGameLacksItsFile();
 
-            // Nor does any of them count as ready once the file has stopped being a picture.
+            // Nor does any of them count as ready once the file has stopped being a picture and cannot be had again.
+            Server.Http.On(Shared, Reply.Text("", status: 503));
             File.WriteAllBytes(FileOf("shared.png"), [1, 2, 3]);
-            Show(1);
+            Assert.Equal("b", Show(1));
+            ComeBackAfter(hours: 0);
+            Assert.Equal(3, Server.Http.RequestsTo(Shared).Count);
             Assert.DoesNotContain(Db.appData, app => app.fullAdFilename == "shared.png");
         }
     }
