@@ -95,6 +95,11 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Whether a file's name is that of a temporary file which a write of <paramref name="name"/> makes.</summary>
+    public static bool IsTemporaryOf(ReadOnlySpan<char> file, string name) =>
+        file.StartsWith(name, StringComparison.Ordinal) && file[name.Length..] is var ending
+        && (ending is ".tmp" || IsTemporaryEnding(ending));
+
     /// <summary>Temporary files of this name that a kill left behind, and those of the older fixed name.</summary>
     private static void DeleteLeftovers(string path)
     {
@@ -103,8 +108,7 @@ public static class AtomicFile
         {
             foreach (var leftover in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, name + ".*tmp"))
             {
-                var ending = Path.GetFileName(leftover.AsSpan())[name.Length..];
-                if (ending is ".tmp" || IsTemporaryEnding(ending))
+                if (IsTemporaryOf(Path.GetFileName(leftover.AsSpan()), name))
                 {
                     File.Delete(leftover);
                 }

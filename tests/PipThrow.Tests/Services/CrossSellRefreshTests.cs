@@ -135,6 +135,147 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
     }
 
+    /// <summary>
+    /// Thirty games whose images fill the cache by their count or by their size, under names that may begin with the
+    /// list's own, through refreshes that give each image a new tag and perhaps a new name.
+    /// </summary>
+    [Theory]
+    [InlineData("QMCrossSellConfig.xml-", 3 << 20, false)]
+    [InlineData("QMCrossSellConfig.xml-", 0, true)]
+    [InlineData("QMCrossSellConfig.xml-", 3 << 20, true)]
+    [InlineData("g", 3 << 20, true)]
+    public void Whatever_the_images_are_called_the_cache_keeps_to_its_count_and_size(string prefix, int padding, bool renamed)
+    {
+        var picture = Picture.Concat(new byte[padding]).ToArray();
+        Server.Apps.Clear();
+        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
+        skus.ForEach(sku => Server.Add(sku, picture));
+        Server.Priorities = ["*: " + string.Join(", ", skus)];
+
+        for (var refresh = 0; refresh < 4; refresh++)
+        {
+            foreach (var app in Server.Apps)
+            {
+                var image = $"/ads/{prefix}{app.sku}{(renamed ? $"-{refresh}" : "")}.png";
+                Server.Http.On(image, Reply.Bytes(picture));
+                (app.fullAdPortraitUrl, app.fullAdPortraitHash) = (Server.Http.Url + image, $"{refresh}");
+            }
+
+            if (refresh == 0)
+            {
+                Launch();
+            }
+            else
+            {
+                ComeBackAfter(hours: 5);
+            }
+
+            var (count, bytes) = ImagesOnDisk();
+            Assert.InRange(count, AdImageCache.MostImages * 3 / 4, AdImageCache.MostImages);
+            Assert.InRange(bytes, 0, AdImageCache.MostBytes);
+            AssertNoReadyGameLacksItsFile();
+        }
+    }
+
+    /// <summary>
+    /// Thirty games, of which the cache holds the first that fit; then a new game is put first. It pushes out the image of
+    /// the last game that fitted, which is fetched again at its turn, and finds the cache full of the games ahead of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 20, 1, 0)]
+    [InlineData(5 << 20, 9, 2, 1)]
+    public void A_game_put_first_pushes_out_the_last_image_that_fits_and_no_ready_game_lacks_its_file(
+        int padding, int fits, int fetched, int fetchedAgain)
+    {
+        var picture = Picture.Concat(new byte[padding]).ToArray();
+        Server.Apps.Clear();
+        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
+        skus.ForEach(sku => Server.Add(sku, picture));
+        Server.Priorities = ["*: " + string.Join(", ", skus)];
+        Launch();
+        Assert.Equal(fits, ImagesOnDisk().Count);
+
+        Server.Add("new", picture);
+        Server.Priorities = ["*: new, " + string.Join(", ", skus)];
+        var images = ImageRequests();
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetched, ImageRequests() - images);
+        Assert.Equal(fits, ImagesOnDisk().Count);
+        Assert.Equal(CsAppStatus.ReadyToServe, Saved("new").status);
+        Assert.Equal((CsAppStatus.PreparingAd, null), (Saved($"g{fits:00}").status, Saved($"g{fits:00}").fullAdHash));
+        AssertNoReadyGameLacksItsFile();
+
+        // Nothing is fetched and deleted in turn: the next refresh finds the same cache full, and an image that does not
+        // fit deletes nothing, not even a file that no game holds.
+        File.WriteAllBytes(FileOf("stray.png"), [1]);
+        var files = Stamps();
+        images = ImageRequests();
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetchedAgain, ImageRequests() - images);
+        Assert.Equal(files, Stamps());
+        Assert.DoesNotContain("-", Show(fits * 2));
+        Assert.DoesNotContain("cannot find file", Game.LogText);
+
+        // A game whose image takes a new name replaces its own old file, and pushes out no other.
+        File.Delete(FileOf("stray.png"));
+        (Server.Apps[^1].fullAdPortraitUrl, Server.Apps[^1].fullAdPortraitHash) = (Server.Http.Url + "/ads/renamed.png", "2");
+        Server.Http.On("/ads/renamed.png", Reply.Bytes(picture));
+        images = ImageRequests();
+        ComeBackAfter(hours: 5);
+        Assert.Equal(fetchedAgain + 1, ImageRequests() - images);
+        Assert.Equal(files.Where(file => file.Item1 is not ("new.png" or "stray.png")), Stamps().Where(file => file.Item1 != "renamed.png"));
+        AssertNoReadyGameLacksItsFile();
+    }
+
+    /// <summary>Games between and after a, b and c, more than one look takes, that all name the same image.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_image_that_many_games_share_is_fetched_once_a_refresh_and_stays_while_one_of_them_holds_it(bool isPicture)
+    {
+        const string Shared = "/ads/shared.png";
+        Server.Http.On(Shared, Reply.Bytes(isPicture ? Picture : [1, 2, 3]));
+        var sharing = Enumerable.Range(1, 1500).Select(number => new CsAppConfig
+        {
+            sku = $"s{number}",
+            androidPackage = $"com.example.s{number}",
+            deepLinkScheme = $"s{number}",
+            rotationLimit = 1,
+            fullAdPortraitUrl = Server.Http.Url + Shared,
+            fullAdPortraitHash = $"{number % 3}",
+        }).ToList();
+        Server.Apps.InsertRange(1, sharing);
+        Server.Priorities = ["*: " + string.Join(", ", Server.Apps.Select(app => app.sku))];
+
+        Launch();
+        Assert.Single(Server.Http.RequestsTo(Shared));
+        var shared = Db.appData.Where(app => app.sku!.StartsWith('s')).ToList();
+        Assert.All(shared, app => Assert.Equal(isPicture ? "shared.png" : null, app.fullAdFilename));
+        Assert.Equal(isPicture ? "aas1s2" : "aabbccaa", Show(isPicture ? 4 : 8));
+
+        sharing.ForEach(app => app.fullAdPortraitHash += "+");
+        ComeBackAfter(hours: 5);
+        Assert.Equal(2, Server.Http.RequestsTo(Shared).Count);
+        if (isPicture)
+        {
+            // A game found installed leaves the image to the others.
+            Game.Phone.InstalledApps.Add("com.example.s3");
+            ComeBackAfter(hours: 0);
+            Assert.Equal(CsAppStatus.Installed, Saved("s3").status);
+            Assert.True(File.Exists(FileOf("shared.png")));
+            Assert.Equal("s1s2s4", Show(3));
+            AssertNoReadyGameLacksItsFile();
+
+            // Nor does any of them count as ready once the file has stopped being a picture and cannot be had again.
+            Server.Http.On(Shared, Reply.Text("", status: 503));
+            File.WriteAllBytes(FileOf("shared.png"), [1, 2, 3]);
+            Assert.Equal("b", Show(1));
+            ComeBackAfter(hours: 0);
+            Assert.Equal(3, Server.Http.RequestsTo(Shared).Count);
+            Assert.DoesNotContain(Db.appData, app => app.fullAdFilename == "shared.png");
+        }
+    }
+
     [Fact]
     public void The_oldest_files_that_no_game_ahead_needs_make_room_and_the_room_that_saves_need_is_never_taken()
     {
@@ -268,6 +409,10 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     [InlineData("COM1", false)]
     [InlineData("qmcrosssellconfig.XML", false)]
     [InlineData("QMCrossSellConfig.xml.", false)]
+    [InlineData("QMCrossSellConfig.xml-1.png", true)]
+    [InlineData("QMCrossSellConfig.xml.0123abcd.tmp", false)]
+    [InlineData("QMCrossSellConfig.xml.TMP", false)]
+    [InlineData("b.png.0123abcd.tmp", false)]
     public void An_image_keeps_its_name_unless_that_is_unsafe(string name, bool isKept)
     {
         var chosen = AdImageFile.NameFor("https://ads.example/" + name);
@@ -332,4 +477,18 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal("aabb", Show(4));
         Assert.Single(Plugin.Object.Children);
     }
+
+    private int ImageRequests() => Server.Http.Requests.Count(request => request.Method == "GET");
+
+    private static (int Count, long Bytes) ImagesOnDisk() => (Images().Count, Images().Sum(file => file.Length));
+
+    /// <summary>The files in the ads' folder but for the cached list.</summary>
+    private static List<FileInfo> Images() => [.. new DirectoryInfo(QMCrossSell.CrossSellFolderPath).GetFiles()
+        .Where(file => file.Name != QMCrossSell.ConfigFileName).OrderBy(file => file.Name)];
+
+    private static List<(string, long, DateTime)> Stamps() => [.. Images().Select(file => (file.Name, file.Length, file.LastWriteTimeUtc))];
+
+    private static void AssertNoReadyGameLacksItsFile() => Assert.All(
+        Db.appData.Where(app => app.status is CsAppStatus.ReadyToServe or CsAppStatus.LimitReached),
+        app => Assert.True(File.Exists(FileOf(app.fullAdFilename!)), $"{app.sku} lacks {app.fullAdFilename}"));
 }

@@ -26,11 +26,15 @@ public static class AdImageCache
 
     /// <summary>
     /// Makes room in the folder for an image of <paramref name="size"/> bytes under <paramref name="name"/>, which
-    /// replaces any file of that name, by deleting the oldest images other than <paramref name="kept"/>. Any thread may
-    /// call this.
+    /// replaces any file of that name. <paramref name="holders"/> gives, for each image that games hold, the best place in
+    /// the list of a game that holds it. The images of the games before <paramref name="place"/> stay; of the others,
+    /// those that no game holds go first, oldest first, and then those of the games furthest down the list. Each file
+    /// deleted is added to <paramref name="deleted"/>, so that the games that held it can be told. Nothing is deleted when
+    /// no room can be made. Any thread may call this.
     /// </summary>
     /// <exception cref="FullException">There is no such room, or the disk would be left with too little.</exception>
-    public static void MakeRoom(string folder, string name, long size, IReadOnlySet<string> kept)
+    public static void MakeRoom(
+        string folder, string name, long size, int place, IReadOnlyDictionary<string, int> holders, List<string> deleted)
     {
         if (FreeSpaceOf(folder) - size < FreeSpaceKept)
         {
@@ -41,25 +45,40 @@ public static class AdImageCache
             ? new DirectoryInfo(folder).EnumerateFiles().Where(file => file.Name != name && !IsConfigFile(file.Name)).ToList()
             : [];
         var (count, bytes) = (images.Count + 1, images.Sum(file => file.Length) + size);
-        foreach (var oldest in images.Where(file => !kept.Contains(file.Name)).OrderBy(file => file.LastWriteTimeUtc))
+        List<FileInfo> doomed = [];
+        var deletable = images
+            .Where(file => !holders.TryGetValue(file.Name, out var holder) || holder >= place)
+            .OrderByDescending(file => holders.GetValueOrDefault(file.Name, int.MaxValue))
+            .ThenBy(file => file.LastWriteTimeUtc);
+        foreach (var image in deletable)
         {
             if (count <= MostImages && bytes <= MostBytes)
             {
                 break;
             }
 
-            (count, bytes) = (count - 1, bytes - oldest.Length);
-            oldest.Delete();
+            (count, bytes) = (count - 1, bytes - image.Length);
+            doomed.Add(image);
         }
 
         if (count > MostImages || bytes > MostBytes)
         {
             throw new FullException($"The images of the games ahead of {name} fill the cache.");
         }
+
+        foreach (var image in doomed)
+        {
+            image.Delete();
+            deleted.Add(image.Name);
+        }
     }
 
-    // The cached list, and the temporary files of its writing.
-    private static bool IsConfigFile(string name) => name.StartsWith(QMCrossSell.ConfigFileName, StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// The cached list, and the temporary files of its own writing: nothing else in the folder escapes the count, whatever
+    /// its name begins with.
+    /// </summary>
+    private static bool IsConfigFile(string name) =>
+        name == QMCrossSell.ConfigFileName || AtomicFile.IsTemporaryOf(name, QMCrossSell.ConfigFileName);
 
     /// <summary>An image that does not fit, so that the games after it in the list get none in this run either.</summary>
     public sealed class FullException(string message) : IOException(message);

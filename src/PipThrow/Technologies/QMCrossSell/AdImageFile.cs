@@ -26,16 +26,22 @@ public static class AdImageFile
 
     /// <summary>
     /// Checks that the bytes are a whole picture, then writes them to a path found beforehand, making room for them among
-    /// the other images but for <paramref name="kept"/>; a file of that name stays when they are not a picture, or when
-    /// there is no room (<see cref="AdImageCache.FullException"/>). Any thread may call this.
+    /// the other images (<see cref="AdImageCache.MakeRoom"/>); a file of that name stays when they are not a picture, or
+    /// when there is no room (<see cref="AdImageCache.FullException"/>). The outcome names the images deleted to make
+    /// room, whether the write then failed or not. Any thread may call this.
     /// </summary>
-    public static Outcome WriteAt(string path, string name, byte[] bytes, IReadOnlySet<string> kept) => Attempt(() =>
+    public static Outcome WriteAt(string path, string name, byte[] bytes, int place, IReadOnlyDictionary<string, int> holders)
     {
-        var photo = Decode(name, bytes);
-        AdImageCache.MakeRoom(Path.GetDirectoryName(path)!, name, bytes.Length, kept);
-        AtomicFile.Write(path, bytes);
-        return photo;
-    });
+        List<string> deleted = [];
+        var outcome = Attempt(() =>
+        {
+            var photo = Decode(name, bytes);
+            AdImageCache.MakeRoom(Path.GetDirectoryName(path)!, name, bytes.Length, place, holders, deleted);
+            AtomicFile.Write(path, bytes);
+            return photo;
+        });
+        return outcome with { Deleted = deleted };
+    }
 
     public static void Delete(string? name)
     {
@@ -60,18 +66,25 @@ public static class AdImageFile
     private static Photo Decode(string name, byte[] bytes) =>
         Photo.Decode(name, bytes) ?? throw new InvalidDataException($"{name} is not a picture.");
 
-    // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..".
+    // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..". A name that ends in
+    // ".tmp" could be taken for a temporary file of the list's writing, or of another image's, and be left out of the
+    // cache's count or deleted as a leftover under a game that still shows it.
     private static bool IsSafe(string name) =>
         name is [.., not ('.' or ' ')]
         && Encoding.UTF8.GetByteCount(name) <= MostNameBytes
         && !name.Any(letter => char.IsControl(letter) || ForbiddenOnWindows.Contains(letter))
         && !IsWindowsDevice(name.Split('.')[0].TrimEnd().ToUpperInvariant())
-        && !name.Equals(QMCrossSell.ConfigFileName, StringComparison.OrdinalIgnoreCase);
+        && !name.Equals(QMCrossSell.ConfigFileName, StringComparison.OrdinalIgnoreCase)
+        && !name.EndsWith(".tmp", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsWindowsDevice(string stem) =>
         stem is "CON" or "PRN" or "AUX" or "NUL" or "CONIN$" or "CONOUT$"
         || (stem.Length == 4 && stem[..3] is "COM" or "LPT" && char.IsNumber(stem[3]));
 
     /// <summary>The picture that a file gave, or why it gave none: it is not a whole picture, or the disk refused.</summary>
-    public readonly record struct Outcome(Photo? Photo, Exception? Error);
+    public readonly record struct Outcome(Photo? Photo, Exception? Error)
+    {
+        /// <summary>The other images that a write deleted to make room for its own.</summary>
+        public IReadOnlyList<string> Deleted { get; init; } = [];
+    }
 }

@@ -212,10 +212,11 @@ public sealed partial class QMCrossSell
             return true;
         }
 
-        // A file that no longer decodes would hold its impressions for good: it is fetched again instead.
+        // A file that no longer decodes would hold its impressions for good: it is fetched again instead, for every game
+        // that shares it.
         TraceError($"{Tag}Error during loading of texture [ {name} ] : {outcome.Error}");
         LogFailureOf(() => AdImageFile.Delete(name));
-        (app.status, app.fullAdHash, app.fullAdFilename) = (CsAppStatus.PreparingAd, null, null);
+        Forget([name]);
         return false;
     }
 }

@@ -144,10 +144,12 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
+        // What came of each address fetched in this run: a game whose image another game has fetched takes it from there.
+        Dictionary<string, Fetched> fetched = [];
         var (downloads, place) = (0, 0);
         while (place < apps.Count)
         {
-            place = NextWantingAnImage(apps, place, out var wanted);
+            place = NextWantingAnImage(apps, place, fetched, out var wanted);
             if (wanted is not var (app, address, hash))
             {
                 if (place < apps.Count)
@@ -159,14 +161,14 @@ public sealed partial class QMCrossSell
             }
 
             // The games ahead keep their images: a cache that they fill has no room for this one, nor for those after it.
-            var kept = ImagesAheadOf(apps, place);
-            if (kept.Count >= AdImageCache.MostImages)
+            var holders = ImageHolders(apps, place);
+            if (holders.Values.Count(holder => holder < place) >= AdImageCache.MostImages)
             {
                 GiveUpImagesFrom(apps, place);
                 break;
             }
 
-            place++;
+            var at = place++;
 
             Trace($"{ImagesStep} () :: Downloading [ {address} ]...");
             var request = App.Web.Get(address);
@@ -182,6 +184,7 @@ public sealed partial class QMCrossSell
             if (request.Error is not null)
             {
                 TraceWarning($"{ImagesStep}() - www.error = {request.Error}");
+                fetched[address] = new Fetched(null, null, unservable.Contains(app.appData));
                 continue;
             }
 
@@ -193,28 +196,37 @@ public sealed partial class QMCrossSell
             // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
             var name = AdImageFile.NameFor(address);
             var path = AdImageFile.PathOf(name);
-            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes, kept));
+            var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes, at, holders));
             yield return storing;
+
+            if (storing.Result is { } outcome)
+            {
+                Forget(outcome.Deleted);
+            }
 
             if (storing.Result is { Error: AdImageCache.FullException full })
             {
                 Trace($"{ImagesStep}() - {full.Message}");
-                GiveUpImagesFrom(apps, place - 1);
+                GiveUpImagesFrom(apps, at);
                 break;
             }
             else if (storing.Result is { Error: { } error })
             {
                 // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
                 unservable.Add(app.appData);
+                fetched[address] = new Fetched(null, null, true);
                 Trace($"{Tag}Exception caught: {error}");
             }
             else if (app.appData.status == CsAppStatus.Installed)
             {
-                LogFailureOf(() => AdImageFile.Delete(name));
+                LogFailureOf(() => DeleteUnlessHeld(name));
             }
             else if (storing.Result is { Photo: { } photo })
             {
-                StoreImage(app.appData, address, hash, name, photo, request.Bytes.Length);
+                StoreImage(app.appData, hash, name, photo);
+                Trace($"{Tag}Image [ {address} ] downloaded successfully. " +
+                    $"File size = {(int)Math.Round(request.Bytes.Length / 1024.0)} kb");
+                fetched[address] = new Fetched(name, photo, false);
                 downloads++;
             }
         }
@@ -225,17 +237,34 @@ public sealed partial class QMCrossSell
 
     /// <summary>
     /// The place of the first game from <paramref name="start"/> on that needs an image it does not have, looking at
-    /// <see cref="GamesLookedAtPerStep"/> games at most; else the place where the look ended.
+    /// <see cref="GamesLookedAtPerStep"/> games at most; else the place where the look ended. A game whose image was
+    /// fetched earlier in this run takes it on the way, without fetching it again, and one whose image could not be had
+    /// waits for the next run.
     /// </summary>
-    private int NextWantingAnImage(List<CsApp> apps, int start, out (CsApp App, string Address, string Hash)? wanted)
+    private int NextWantingAnImage(
+        List<CsApp> apps, int start, Dictionary<string, Fetched> fetched, out (CsApp App, string Address, string Hash)? wanted)
     {
         var end = Math.Min(apps.Count, start + GamesLookedAtPerStep);
         for (var place = start; place < end; place++)
         {
-            if (ImageWantedBy(apps[place]) is var (address, hash))
+            if (ImageWantedBy(apps[place]) is not var (address, hash))
+            {
+                continue;
+            }
+
+            if (!fetched.TryGetValue(address, out var earlier))
             {
                 wanted = (apps[place], address, hash);
                 return place;
+            }
+
+            if (earlier is { Name: { } name, Photo: { } photo })
+            {
+                StoreImage(apps[place].appData, hash, name, photo);
+            }
+            else if (earlier.IsUnservable)
+            {
+                unservable.Add(apps[place].appData);
             }
         }
 
@@ -243,19 +272,22 @@ public sealed partial class QMCrossSell
         return end;
     }
 
-    /// <summary>The names of the images that the games before <paramref name="place"/> hold.</summary>
-    private static HashSet<string> ImagesAheadOf(List<CsApp> apps, int place)
+    /// <summary>
+    /// The images that the games hold, each with the best place of a game that holds it, but for the game at
+    /// <paramref name="place"/>, whose image is about to be replaced.
+    /// </summary>
+    private static Dictionary<string, int> ImageHolders(List<CsApp> apps, int place)
     {
-        HashSet<string> names = [];
-        for (var ahead = 0; ahead < place; ahead++)
+        Dictionary<string, int> holders = [];
+        for (var other = 0; other < apps.Count; other++)
         {
-            if (apps[ahead].appData is { status: not CsAppStatus.Installed, fullAdFilename: { } name })
+            if (other != place && apps[other].appData is { status: not CsAppStatus.Installed, fullAdFilename: { } name })
             {
-                names.Add(name);
+                holders.TryAdd(name, other);
             }
         }
 
-        return names;
+        return holders;
     }
 
     /// <summary>
@@ -297,7 +329,7 @@ public sealed partial class QMCrossSell
         return app.appData.fullAdHash == hash || app.appData.status == CsAppStatus.Installed ? null : (address, hash);
     }
 
-    private void StoreImage(CsAppData app, string address, string hash, string fileName, Photo photo, int size)
+    private void StoreImage(CsAppData app, string hash, string fileName, Photo photo)
     {
         (app.fullAdHash, app.fullAdFilename, app.status) = (hash, fileName, CsAppStatus.ReadyToServe);
         unservable.Remove(app);
@@ -305,7 +337,8 @@ public sealed partial class QMCrossSell
         {
             prepared = (KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName)));
         }
-
-        Trace($"{Tag}Image [ {address} ] downloaded successfully. File size = {(int)Math.Round(size / 1024.0)} kb");
     }
+
+    /// <summary>What came of fetching an address: the image stored, or none, and then whether it can be had in this run.</summary>
+    private sealed record Fetched(string? Name, Photo? Photo, bool IsUnservable);
 }

@@ -73,9 +73,40 @@ public sealed partial class QMCrossSell
     private void Retire(CsApp app)
     {
         var data = app.appData;
-        LogFailureOf(() => AdImageFile.Delete(data.fullAdFilename));
+        var name = data.fullAdFilename;
         (data.status, data.fullAdFilename, data.fullAdHash) = (CsAppStatus.Installed, null, null);
+        LogFailureOf(() => DeleteUnlessHeld(name));
         app.IsClickedYes = IsClickedYes(app.appConfig.sku);
+    }
+
+    /// <summary>Deletes an image that no game holds any longer; one that several games share stays for the others.</summary>
+    private void DeleteUnlessHeld(string? name)
+    {
+        if (!db.appData.Exists(app => app.fullAdFilename == name))
+        {
+            AdImageFile.Delete(name);
+        }
+    }
+
+    /// <summary>
+    /// The games whose image was deleted wait for it again, so that none counts as ready without its file, and each is
+    /// fetched again when its turn comes.
+    /// </summary>
+    private void Forget(IReadOnlyList<string> deleted)
+    {
+        if (deleted.Count == 0)
+        {
+            return;
+        }
+
+        HashSet<string> names = [.. deleted];
+        foreach (var app in db.appData)
+        {
+            if (app is { status: not CsAppStatus.Installed, fullAdFilename: { } name } && names.Contains(name))
+            {
+                (app.status, app.fullAdHash, app.fullAdFilename) = (CsAppStatus.PreparingAd, null, null);
+            }
+        }
     }
 
     private void AnnounceInstalls(List<CsApp> apps)
