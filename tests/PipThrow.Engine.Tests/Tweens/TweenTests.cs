@@ -21,6 +21,30 @@ public sealed class TweenTests : EngineTest
         }
     }
 
+    /// <summary>Ease-ins lag behind the straight line, ease-outs run ahead of it, and both halves of an in-out mirror.</summary>
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 0.25f)]
+    [InlineData(Ease.InSine, 0.5f, 0.2929f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.7071f)]
+    [InlineData(Ease.InOutSine, 0.25f, 0.1464f)]
+    [InlineData(Ease.InOutSine, 0.75f, 0.8536f)]
+    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
+    [InlineData(Ease.InOutQuad, 0.75f, 0.875f)]
+    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InOutCubic, 0.25f, 0.0625f)]
+    [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
+    [InlineData(Ease.InQuint, 0.5f, 0.03125f)]
+    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutBack, 0.58f, 1.1f)]
+    [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    [InlineData(Ease.OutBounce, 0.9f, 0.9881f)]
+    public void Each_easing_has_its_own_shape(Ease ease, float time, float progress) =>
+        Assert.Equal(progress, ease.At(time), 0.001f);
+
     [Fact]
     public void A_tween_has_arrived_when_a_routine_that_waited_as_long_goes_on()
     {
