@@ -38,18 +38,42 @@ public sealed class ContactTests : EngineTest
         AssertEvents("blade overlaps knife", "blade overlaps fruit");
     }
 
-    [Fact]
-    public void A_body_falls_bounces_and_comes_to_rest_on_the_floor()
+    /// <summary>
+    /// Where two floor boxes meet under the coin, the second must not undo the bounce that the first gave; and a coin is
+    /// pushed out of the floor whichever of the two came first.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_body_falls_bounces_and_comes_to_rest_on_the_floor(int floorBoxes, bool isFloorMadeFirst)
     {
-        var coin = Watched("coin", Collider.Box(40, 40)).At(0, 500).With(new Body { IsDynamic = true, Bounciness = 0.5f });
-        Sheet.Child("floor").At(0, -100).With(Collider.Box(1000, 200)).Layer = 1;
+        if (isFloorMadeFirst)
+        {
+            MakeFloor();
+        }
 
-        World.RunUntil(() => Events.Count == 1);
+        var coin = Watched("coin", Collider.Box(40, 40)).At(0, 500).With(new Body { IsDynamic = true, Bounciness = 0.5f });
+        if (!isFloorMadeFirst)
+        {
+            MakeFloor();
+        }
+
+        World.RunUntil(() => Events.Count > 0);
         World.Run(0.45f);
         Assert.InRange(coin.LocalY, 110, 170);
 
         World.Run(5);
         Assert.Equal(20, coin.LocalY, 2f);
+
+        void MakeFloor()
+        {
+            var width = 1000f / floorBoxes;
+            for (var i = 0; i < floorBoxes; i++)
+            {
+                Sheet.Child($"floor {i}").At((width * (i + 0.5f)) - 500, -100).With(Collider.Box(width, 200)).Layer = 1;
+            }
+        }
     }
 
     private SceneObject Watched(string name, Collider collider)

@@ -95,6 +95,17 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_delayed_tween_starts_from_where_the_object_stands_when_its_delay_ends()
+    {
+        thing.MoveLocalX(100, 0.5f);
+        thing.MoveLocalX(200, 0.5f).After(0.5f);
+
+        World.Run(0.75f);
+
+        Assert.Equal(150, thing.LocalX, 1f);
+    }
+
+    [Fact]
     public void A_replay_starts_afresh_from_where_the_object_is_and_allocates_nothing()
     {
         var hop = thing.MoveLocalY(60, 0.5f).After(0.5f).ThereAndBack().Then(Note("landed"));
