@@ -22,15 +22,17 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void Stopping_a_name_stops_all_of_that_name_but_not_what_they_started()
+    public void Stopping_a_name_stops_all_of_that_name_but_not_what_they_started_nor_those_of_another_owner()
     {
+        var other = Sheet.Child("other").Add(new Mask());
         owner.StartRoutine(Outer());
-        owner.StartRoutine(Outer());
-        AssertEvents("outer", "outer");
+        owner.StartRoutine(this.Outer()); // Named after the method too, as a call on another object is.
+        other.StartRoutine(Outer());
+        AssertEvents("outer", "outer", "outer");
 
         owner.StopRoutine(nameof(Outer));
         World.Run(1);
-        AssertEvents("inner done", "inner done");
+        AssertEvents("inner done", "inner done", "inner done", "outer done");
     }
 
     [Fact]
