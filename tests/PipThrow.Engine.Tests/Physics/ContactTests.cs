@@ -22,20 +22,35 @@ public sealed class ContactTests : EngineTest
         blade.Scaled(1);
         World.Step();
         AssertEvents("blade overlaps fruit");
+
+        // Hidden and shown again between two steps, it has touched the fruit all along.
+        blade.Active = false;
+        blade.Active = true;
+        World.Step();
+        AssertEvents();
     }
 
-    [Fact]
-    public void Contacts_of_one_step_come_by_priority_and_a_resting_body_has_none()
+    /// <summary>A blade that the knife stops is out of play before it reaches the fruit in the same step.</summary>
+    [Theory]
+    [InlineData(false, new[] { "blade overlaps knife", "blade overlaps fruit" })]
+    [InlineData(true, new[] { "blade overlaps knife" })]
+    public void Contacts_of_one_step_come_by_priority_and_a_resting_body_has_none(bool isStoppedByKnife, string[] expected)
     {
-        var body = Watched("blade", Collider.Box(20, 400)).Add(new Body { IsSimulated = false });
+        var blade = Watched("blade", Collider.Box(20, 400));
+        var body = blade.Add(new Body { IsSimulated = false });
         Trigger("fruit", Collider.Circle(100), layer: 1);
         Trigger("knife", Collider.Box(20, 400), layer: 1).Priority = 1;
+        if (isStoppedByKnife)
+        {
+            blade.Add(new Stopper());
+        }
+
         World.Step();
         AssertEvents();
 
         body.IsSimulated = true;
         World.Step();
-        AssertEvents("blade overlaps knife", "blade overlaps fruit");
+        AssertEvents(expected);
     }
 
     /// <summary>
@@ -72,6 +87,18 @@ public sealed class ContactTests : EngineTest
             for (var i = 0; i < floorBoxes; i++)
             {
                 Sheet.Child($"floor {i}").At((width * (i + 0.5f)) - 500, -100).With(Collider.Box(width, 200)).Layer = 1;
+            }
+        }
+    }
+
+    /// <summary>Takes its object's collider out of play when it meets a knife.</summary>
+    private sealed class Stopper : Component, IContactListener
+    {
+        public void OnOverlap(Collider other)
+        {
+            if (other.Object.Name == "knife")
+            {
+                Object.Need<Collider>().Enabled = false;
             }
         }
     }

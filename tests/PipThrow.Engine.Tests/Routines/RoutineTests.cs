@@ -31,6 +31,7 @@ public sealed class RoutineTests : EngineTest
         AssertEvents("outer", "outer", "outer");
 
         owner.StopRoutine(nameof(Outer));
+        Assert.Equal((false, true), (owner.IsRunning(nameof(Outer)), other.IsRunning(nameof(Outer))));
         World.Run(1);
         AssertEvents("inner done", "inner done", "inner done", "outer done");
     }
