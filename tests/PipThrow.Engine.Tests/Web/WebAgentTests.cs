@@ -81,6 +81,7 @@ public sealed class WebAgentTests : IDisposable
         Assert.Contains(error, request.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("s3cret", request.Error, StringComparison.Ordinal);
         Assert.Equal(text, request.Text);
+        Assert.InRange(server.RequestsTo("/circle").Count, 0, 6); // A circle is followed five times, then given up.
     }
 
     [Theory]
