@@ -53,6 +53,20 @@ public sealed class ContactTests : EngineTest
         AssertEvents(expected);
     }
 
+    [Fact]
+    public void In_one_step_routines_go_before_tweens_and_tweens_before_contacts()
+    {
+        var blade = Watched("blade", Collider.Box(20, 400)).At(300, 0);
+        Trigger("fruit", Collider.Circle(100), layer: 1);
+        blade.Need<Probe>().CallLater(0.5f, Note("routine"));
+        blade.Delay(0.5f, Note("tween"));
+        blade.MoveLocalX(0, 0).After(0.5f);
+
+        World.RunUntil(() => Events.Count > 0);
+
+        AssertEvents("routine", "tween", "blade overlaps fruit");
+    }
+
     /// <summary>
     /// Where two floor boxes meet under the coin, the second must not undo the bounce that the first gave; and a coin is
     /// pushed out of the floor whichever of the two came first.
