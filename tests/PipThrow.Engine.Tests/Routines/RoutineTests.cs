@@ -89,11 +89,12 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void Routines_end_when_their_owner_is_hidden_or_their_tween_is_cancelled()
+    public void Routines_end_when_their_owner_is_hidden_or_their_tween_is_cancelled_and_none_starts_on_a_hidden_owner()
     {
         var timed = Sheet.Child("timed");
         var waiting = Sheet.Add(new Mask()).StartRoutine(WaitFor(timed.Delay(0.1f)));
         owner.CallLater(0.1f, Note("called"));
+        Sheet.Child("asleep").Hidden().Add(new Mask()).CallLater(0.1f, Note("called while hidden"));
 
         timed.CancelTweens();
         owner.Object.Active = false;

@@ -144,17 +144,20 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Pausing_holds_only_the_tweens_that_exist_and_are_not_exempt()
+    public void Pausing_holds_only_the_tweens_that_exist_and_are_not_exempt_until_let_go()
     {
         var window = Sheet.Child("window");
         window.IgnoresTweenPause = true;
         window.Child("part").Delay(0.1f, Note("exempt"));
         thing.Delay(0.1f, Note("earlier"));
+        var held = Sheet.Child("held");
+        held.Delay(0.1f, Note("let go"));
 
         Tween.PauseAll();
         thing.Delay(0.1f, Note("later"));
+        held.ResumeTweens();
         World.Run(1);
-        AssertEvents("exempt", "later");
+        AssertEvents("exempt", "let go", "later");
 
         Tween.ResumeAll();
         World.Run(0.1f);
