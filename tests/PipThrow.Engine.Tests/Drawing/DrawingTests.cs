@@ -65,10 +65,14 @@ public sealed class DrawingTests : EngineTest
         var room = 0.4f * whole.TextSize.X; // Text shrinks to three tenths at most.
         var word = Sheet.Child("word").Sized(room, 0).Add(new Label(whole.Text, 50));
         var stray = Sheet.Child("stray").Add(new Label("</color>Throw the knife</b>", 50));
+        var ideographs = Sheet.Child("ideographs").Add(new Label("飞刀飞刀飞刀飞刀", 50));
+        var ideographsWrapped = Sheet.Child("ideographs wrapped").Sized(0.6f * ideographs.TextSize.X, 0)
+            .Add(new Label(ideographs.Text, 50));
 
         Assert.Equal(2 * free.TextSize.Y, wrapped.TextSize.Y);
         Assert.True(word.TextSize.X <= room && word.TextSize.Y < free.TextSize.Y, $"A long word is split: {word.TextSize}");
         Assert.Equal(free.TextSize, stray.TextSize);
+        Assert.Equal(2 * ideographs.TextSize.Y, ideographsWrapped.TextSize.Y); // These break anywhere, and need not shrink.
         Assert.InRange(squeezed.TextSize.X, 100, 250);
         Assert.InRange(squeezed.TextSize.Y, 30, 60);
         Assert.Equal(4 * free.TextSize.Y, tagged.TextSize.Y);

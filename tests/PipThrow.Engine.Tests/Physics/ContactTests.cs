@@ -54,6 +54,33 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
+    public void An_offset_moves_a_collider_and_the_colliders_of_one_body_never_meet()
+    {
+        var offset = Collider.Circle(10);
+        offset.Offset = new Vector2(0, -300);
+        Watched("tip", offset).At(0, 300);
+        var knife = Watched("knife", Collider.Box(20, 400)).At(0, 600).With(new Body());
+        knife.Child("handle").With(Collider.Box(40, 100)).Layer = 1;
+        Trigger("fruit", Collider.Circle(100), layer: 1);
+
+        World.Step(2);
+
+        AssertEvents("tip overlaps fruit");
+    }
+
+    [Fact]
+    public void A_body_falls_as_its_gravity_scale_says()
+    {
+        float[] scales = [1, 0.5f, 0];
+        var bodies = scales.Select(scale => Sheet.Child($"falls {scale}").Add(new Body { IsDynamic = true, GravityScale = scale }));
+        var falling = bodies.ToArray();
+
+        World.Run(1);
+
+        Assert.Equal(scales, falling.Select(body => MathF.Round(body.Object.LocalY / falling[0].Object.LocalY, 3)));
+    }
+
+    [Fact]
     public void In_one_step_routines_go_before_tweens_and_tweens_before_contacts()
     {
         var blade = Watched("blade", Collider.Box(20, 400)).At(300, 0);
