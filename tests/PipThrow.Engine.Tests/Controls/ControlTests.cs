@@ -44,6 +44,13 @@ public sealed class ControlTests : EngineTest
         World.Step();
         AssertEvents("down", "up");
 
+        // A touch that no step has read when the app pauses belongs to a screen that the player no longer sees.
+        World.World.Input.TouchDown(0, TestWorld.ToScreen(Vector2.Zero));
+        World.Pause();
+        World.Resume();
+        World.Step();
+        AssertEvents();
+
         area.Enabled = false;
         World.Tap(Vector2.Zero);
         AssertEvents();
