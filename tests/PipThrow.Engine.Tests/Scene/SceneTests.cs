@@ -66,6 +66,22 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_component_has_its_frames_only_while_shown_and_enabled()
+    {
+        var ticker = Sheet.Child("ticker").Add(new Ticker());
+        World.Step(3);
+        ticker.Enabled = false;
+        World.Step(3);
+        ticker.Enabled = true;
+        ticker.Object.Active = false;
+        World.Step(3);
+        ticker.Object.Active = true;
+        World.Step(3);
+
+        Assert.Equal(6, ticker.Frames);
+    }
+
+    [Fact]
     public void Moving_under_another_parent_keeps_the_place_on_screen_and_putting_keeps_the_local_one()
     {
         var wheel = Sheet.Child("wheel").At(0, 300).Turned(90).Scaled(2);
@@ -151,6 +167,13 @@ public sealed class SceneTests : EngineTest
         World.Resume();
         World.Step();
         AssertEvents("~Bridge resumed", "~Bridge Closed 1");
+    }
+
+    private sealed class Ticker : Component, IFrameListener
+    {
+        public int Frames { get; private set; }
+
+        public void OnFrame() => Frames++;
     }
 
     private sealed class Card : Component
