@@ -29,9 +29,9 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
-    public void A_finger_that_slides_off_or_is_cut_short_by_a_pause_lifts_without_a_click()
+    public void A_finger_that_slides_off_or_is_cut_short_by_a_pause_lifts_without_a_click_and_a_disabled_area_hears_none()
     {
-        Sheet.Child("area").Sized(200).With(new TouchArea { Down = Note("down"), Up = Note("up"), Clicked = Note("clicked") });
+        var area = Sheet.Child("area").Sized(200).Add(new TouchArea { Down = Note("down"), Up = Note("up"), Clicked = Note("clicked") });
 
         World.Drag(Vector2.Zero, new Vector2(400, 0));
         AssertEvents("down", "up");
@@ -43,6 +43,17 @@ public sealed class ControlTests : EngineTest
         World.World.Input.TouchUp(0, TestWorld.ToScreen(Vector2.Zero));
         World.Step();
         AssertEvents("down", "up");
+
+        // A touch that no step has read when the app pauses belongs to a screen that the player no longer sees.
+        World.World.Input.TouchDown(0, TestWorld.ToScreen(Vector2.Zero));
+        World.Pause();
+        World.Resume();
+        World.Step();
+        AssertEvents();
+
+        area.Enabled = false;
+        World.Tap(Vector2.Zero);
+        AssertEvents();
     }
 
     [Fact]

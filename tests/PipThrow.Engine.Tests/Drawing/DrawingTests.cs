@@ -61,12 +61,51 @@ public sealed class DrawingTests : EngineTest
         var wrapped = Sheet.Child("wrapped").Sized(250, 0).Add(new Label(free.Text, 50));
         var squeezed = Sheet.Child("squeezed").Sized(250, 50).Add(new Label(free.Text, 50));
         var tagged = Sheet.Child("tagged").At(0, 600).Add(new Label("<size=200><color=#00ff00>★</color></size>", 50));
+        var whole = Sheet.Child("whole").Add(new Label("Knifethrowing", 50));
+        var room = 0.4f * whole.TextSize.X; // Text shrinks to three tenths at most.
+        var word = Sheet.Child("word").Sized(room, 0).Add(new Label(whole.Text, 50));
+        var stray = Sheet.Child("stray").Add(new Label("</color>Throw the knife</b>", 50));
+        var ideographs = Sheet.Child("ideographs").Add(new Label("飞刀飞刀飞刀飞刀", 50));
+        var ideographsWrapped = Sheet.Child("ideographs wrapped").Sized(0.6f * ideographs.TextSize.X, 0)
+            .Add(new Label(ideographs.Text, 50));
 
         Assert.Equal(2 * free.TextSize.Y, wrapped.TextSize.Y);
+        Assert.True(word.TextSize.X <= room && word.TextSize.Y < free.TextSize.Y, $"A long word is split: {word.TextSize}");
+        Assert.Equal(free.TextSize, stray.TextSize);
+        Assert.Equal(2 * ideographs.TextSize.Y, ideographsWrapped.TextSize.Y); // These break anywhere, and need not shrink.
         Assert.InRange(squeezed.TextSize.X, 100, 250);
         Assert.InRange(squeezed.TextSize.Y, 30, 60);
         Assert.Equal(4 * free.TextSize.Y, tagged.TextSize.Y);
         Assert.Equal(Green, ColorAt(0, 600));
+    }
+
+    [Fact]
+    public void A_written_figure_shows_each_new_value_of_whatever_length()
+    {
+        var label = Sheet.Child("score").Add(new Label("0", 50));
+
+        var shown = new[] { "12", "34", "5" }.Select(figure =>
+        {
+            label.Write(figure);
+            return label.Text;
+        });
+
+        Assert.Equal(["12", "34", "5"], shown.ToArray());
+    }
+
+    /// <summary>In a room three and a half capitals wide, with no shrinking: lines, and the widest in capitals.</summary>
+    [Theory]
+    [InlineData("MMMMMMM", 3f, 3f)]
+    [InlineData("MMM MMM", 2f, 3f)]
+    [InlineData("M\nMMMM", 3f, 3f)]
+    public void A_line_breaks_at_its_last_space_else_mid_word_and_loses_only_the_space(string text, float lines, float widest)
+    {
+        var capitals = Sheet.Child("capitals").Add(new Label("MMMMMM", 50)).TextSize / new Vector2(6, 1);
+        var label = Sheet.Child("text").Sized(3.5f * capitals.X, 0).Add(new Label(text, 50));
+        label.ShrinksToFit = false;
+
+        var measured = label.TextSize / capitals;
+        Assert.Equal((lines, widest), (MathF.Round(measured.Y, 2), MathF.Round(measured.X, 2)));
     }
 
     [Fact]

@@ -22,15 +22,18 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void Stopping_a_name_stops_all_of_that_name_but_not_what_they_started()
+    public void Stopping_a_name_stops_all_of_that_name_but_not_what_they_started_nor_those_of_another_owner()
     {
+        var other = Sheet.Child("other").Add(new Mask());
         owner.StartRoutine(Outer());
-        owner.StartRoutine(Outer());
-        AssertEvents("outer", "outer");
+        owner.StartRoutine(this.Outer()); // Named after the method too, as a call on another object is.
+        other.StartRoutine(Outer());
+        AssertEvents("outer", "outer", "outer");
 
         owner.StopRoutine(nameof(Outer));
+        Assert.Equal((false, true), (owner.IsRunning(nameof(Outer)), other.IsRunning(nameof(Outer))));
         World.Run(1);
-        AssertEvents("inner done", "inner done");
+        AssertEvents("inner done", "inner done", "inner done", "outer done");
     }
 
     [Fact]
@@ -86,11 +89,12 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void Routines_end_when_their_owner_is_hidden_or_their_tween_is_cancelled()
+    public void Routines_end_when_their_owner_is_hidden_or_their_tween_is_cancelled_and_none_starts_on_a_hidden_owner()
     {
         var timed = Sheet.Child("timed");
         var waiting = Sheet.Add(new Mask()).StartRoutine(WaitFor(timed.Delay(0.1f)));
         owner.CallLater(0.1f, Note("called"));
+        Sheet.Child("asleep").Hidden().Add(new Mask()).CallLater(0.1f, Note("called while hidden"));
 
         timed.CancelTweens();
         owner.Object.Active = false;

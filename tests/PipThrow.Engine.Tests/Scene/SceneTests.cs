@@ -25,12 +25,13 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void Destruction_takes_the_branch_at_the_end_of_the_frame_and_only_once()
+    public void Destruction_takes_the_branch_at_the_end_of_the_frame_after_its_routines_and_only_once()
     {
         var parent = Sheet.Child("parent");
         var child = parent.Child("child").With(new Probe(Events));
         World.Step();
         Events.Clear();
+        child.Need<Probe>().StartRoutine(AtEndOfFrame());
 
         parent.Destroy();
         child.Destroy();
@@ -39,7 +40,45 @@ public sealed class SceneTests : EngineTest
         World.Step();
         Assert.False(child.Exists);
         Assert.Null(SceneObject.Named("child"));
-        AssertEvents("child destroyed");
+        AssertEvents("frame ended", "child destroyed");
+
+        IEnumerator<Wait> AtEndOfFrame()
+        {
+            yield return Wait.EndOfFrame;
+            Events.Add("frame ended");
+        }
+    }
+
+    [Fact]
+    public void A_destroyed_component_ends_with_its_calls_and_leaves_its_object()
+    {
+        var thing = Sheet.Child("thing").With(new Probe(Events));
+        World.Step();
+        Events.Clear();
+        var probe = thing.Need<Probe>();
+        probe.CallLater(0.1f, Note("called"));
+
+        probe.Destroy();
+        World.Run(1);
+
+        AssertEvents("thing destroyed");
+        Assert.Equal((true, null), (thing.Exists, thing.Get<Probe>()));
+    }
+
+    [Fact]
+    public void A_component_has_its_frames_only_while_shown_and_enabled()
+    {
+        var ticker = Sheet.Child("ticker").Add(new Ticker());
+        World.Step(3);
+        ticker.Enabled = false;
+        World.Step(3);
+        ticker.Enabled = true;
+        ticker.Object.Active = false;
+        World.Step(3);
+        ticker.Object.Active = true;
+        World.Step(3);
+
+        Assert.Equal(6, ticker.Frames);
     }
 
     [Fact]
@@ -128,6 +167,13 @@ public sealed class SceneTests : EngineTest
         World.Resume();
         World.Step();
         AssertEvents("~Bridge resumed", "~Bridge Closed 1");
+    }
+
+    private sealed class Ticker : Component, IFrameListener
+    {
+        public int Frames { get; private set; }
+
+        public void OnFrame() => Frames++;
     }
 
     private sealed class Card : Component

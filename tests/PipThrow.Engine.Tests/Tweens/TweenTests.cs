@@ -21,6 +21,30 @@ public sealed class TweenTests : EngineTest
         }
     }
 
+    /// <summary>Ease-ins lag behind the straight line, ease-outs run ahead of it, and both halves of an in-out mirror.</summary>
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 0.25f)]
+    [InlineData(Ease.InSine, 0.5f, 0.2929f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.7071f)]
+    [InlineData(Ease.InOutSine, 0.25f, 0.1464f)]
+    [InlineData(Ease.InOutSine, 0.75f, 0.8536f)]
+    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
+    [InlineData(Ease.InOutQuad, 0.75f, 0.875f)]
+    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InOutCubic, 0.25f, 0.0625f)]
+    [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
+    [InlineData(Ease.InQuint, 0.5f, 0.03125f)]
+    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutBack, 0.58f, 1.1f)]
+    [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    [InlineData(Ease.OutBounce, 0.9f, 0.9881f)]
+    public void Each_easing_has_its_own_shape(Ease ease, float time, float progress) =>
+        Assert.Equal(progress, ease.At(time), 0.001f);
+
     [Fact]
     public void A_tween_has_arrived_when_a_routine_that_waited_as_long_goes_on()
     {
@@ -71,6 +95,17 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_delayed_tween_starts_from_where_the_object_stands_when_its_delay_ends()
+    {
+        thing.MoveLocalX(100, 0.5f);
+        thing.MoveLocalX(200, 0.5f).After(0.5f);
+
+        World.Run(0.75f);
+
+        Assert.Equal(150, thing.LocalX, 1f);
+    }
+
+    [Fact]
     public void A_replay_starts_afresh_from_where_the_object_is_and_allocates_nothing()
     {
         var hop = thing.MoveLocalY(60, 0.5f).After(0.5f).ThereAndBack().Then(Note("landed"));
@@ -109,17 +144,20 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Pausing_holds_only_the_tweens_that_exist_and_are_not_exempt()
+    public void Pausing_holds_only_the_tweens_that_exist_and_are_not_exempt_until_let_go()
     {
         var window = Sheet.Child("window");
         window.IgnoresTweenPause = true;
         window.Child("part").Delay(0.1f, Note("exempt"));
         thing.Delay(0.1f, Note("earlier"));
+        var held = Sheet.Child("held");
+        held.Delay(0.1f, Note("let go"));
 
         Tween.PauseAll();
         thing.Delay(0.1f, Note("later"));
+        held.ResumeTweens();
         World.Run(1);
-        AssertEvents("exempt", "later");
+        AssertEvents("exempt", "let go", "later");
 
         Tween.ResumeAll();
         World.Run(0.1f);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PipThrow.Engine.Tests;
 
 public sealed class WebAgentTests : IDisposable
@@ -79,6 +81,7 @@ public sealed class WebAgentTests : IDisposable
         Assert.Contains(error, request.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("s3cret", request.Error, StringComparison.Ordinal);
         Assert.Equal(text, request.Text);
+        Assert.InRange(server.RequestsTo("/circle").Count, 0, 6); // A circle is followed five times, then given up.
     }
 
     [Theory]
@@ -94,13 +97,42 @@ public sealed class WebAgentTests : IDisposable
         Assert.Single(server.Requests);
     }
 
-    [Fact]
-    public void A_server_that_hangs_runs_into_the_time_limit()
+    [Theory]
+    [InlineData("/hang")]
+    [InlineData("/stall")]
+    public void A_server_that_falls_silent_is_given_up_at_the_time_limit(string path)
     {
-        web = new WebAgent(TimeSpan.FromMilliseconds(200));
-        server.On("/", Reply.Hang);
+        web.Dispose();
+        web = new WebAgent(TimeSpan.FromMilliseconds(300));
+        server.On("/hang", Reply.Hang).On("/stall", Reply.Stall);
+        var clock = Stopwatch.StartNew();
 
-        Assert.Contains("in time", Finish(web.Get(server.Url)).Error, StringComparison.Ordinal);
+        // Polled rather than waited for, so that a limit that does not hold fails in seconds and not in minutes.
+        var request = web.Get(server.Url + path);
+        while (!request.IsDone && clock.Elapsed.TotalSeconds < 5)
+        {
+            Thread.Sleep(10);
+            web.Deliver();
+        }
+
+        Assert.Contains("in time", request.Error, StringComparison.Ordinal);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 250, 3000);
+    }
+
+    [Theory]
+    [InlineData(100_000, true, null)]
+    [InlineData(100_000, false, null)]
+    [InlineData(100_001, true, "The reply is too large")]
+    [InlineData(100_001, false, "The reply is too large")]
+    public void A_reply_may_be_as_large_as_the_size_limit_and_no_larger(int size, bool saysItsLength, string? error)
+    {
+        var body = new byte[size];
+        Array.Fill(body, (byte)'x');
+        server.On("/", saysItsLength ? Reply.Bytes(body) : Reply.Unsized(body));
+
+        var request = Finish(web.Get(server.Url));
+
+        Assert.Equal((error, error is null ? size : 0), (request.Error, request.Bytes.Length));
     }
 
     [Fact]

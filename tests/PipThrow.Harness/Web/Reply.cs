@@ -33,11 +33,26 @@ public sealed class Reply
         connection.Write("The first few bytes"u8);
     });
 
+    /// <summary>Status 200 and the start of a body, then silence.</summary>
+    public static Reply Stall { get; } = new(connection =>
+    {
+        WriteHead(connection, 200, "Content-Length: 1000");
+        connection.Write("The first few bytes"u8);
+        connection.CopyTo(Stream.Null);
+    });
+
     public static Reply Text(string text, int status = 200) => Bytes(Encoding.UTF8.GetBytes(text), status);
 
     public static Reply Bytes(byte[] bytes, int status = 200) => new(connection =>
     {
         WriteHead(connection, status, $"Content-Length: {bytes.Length}");
+        connection.Write(bytes);
+    });
+
+    /// <summary>Status 200 and a body without a length, whose end only the closing of the connection marks.</summary>
+    public static Reply Unsized(byte[] bytes) => new(connection =>
+    {
+        WriteHead(connection, 200, "Content-Type: application/octet-stream");
         connection.Write(bytes);
     });
 
