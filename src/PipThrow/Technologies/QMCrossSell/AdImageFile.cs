@@ -60,13 +60,15 @@ public static class AdImageFile
     private static Photo Decode(string name, byte[] bytes) =>
         Photo.Decode(name, bytes) ?? throw new InvalidDataException($"{name} is not a picture.");
 
-    // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..".
+    // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..". A name that reads as
+    // a write's temporary file would be cleared at the next start.
     private static bool IsSafe(string name) =>
         name is [.., not ('.' or ' ')]
         && Encoding.UTF8.GetByteCount(name) <= MostNameBytes
         && !name.Any(letter => char.IsControl(letter) || ForbiddenOnWindows.Contains(letter))
         && !IsWindowsDevice(name.Split('.')[0].TrimEnd().ToUpperInvariant())
-        && !name.Equals(QMCrossSell.ConfigFileName, StringComparison.OrdinalIgnoreCase);
+        && !name.Equals(QMCrossSell.ConfigFileName, StringComparison.OrdinalIgnoreCase)
+        && !AtomicFile.IsTemporary(name);
 
     private static bool IsWindowsDevice(string stem) =>
         stem is "CON" or "PRN" or "AUX" or "NUL" or "CONIN$" or "CONOUT$"
