@@ -80,6 +80,29 @@ public sealed class PauseTests : IDisposable
         Assert.Equal(7, new Preferences(desktop.Folder.Path, Device.Game.Host.Log).GetInt("stage"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shutting_down_lets_the_work_on_workers_end_and_gives_up_what_outlasts_its_patience(bool isStuck)
+    {
+        var written = desktop.Folder["written"];
+        using var release = new ManualResetEventSlim(initialState: !isStuck);
+        Device.Game.Workers.Run(() =>
+        {
+            Thread.Sleep(300);
+            File.WriteAllText(written, "done");
+            return 0;
+        });
+        Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+        Device.WorkPatience = TimeSpan.FromSeconds(1);
+
+        Assert.True(Device.ShutDown());
+        release.Set();
+
+        Assert.True(File.Exists(written));
+        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 1 s after the save was given up"));
+    }
+
     private sealed class Witness : TouchArea, IFrameListener, IPauseListener
     {
         public int Frames { get; private set; }

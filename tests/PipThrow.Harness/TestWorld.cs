@@ -8,10 +8,14 @@ namespace PipThrow.Harness;
 /// <summary>A world without a display: a temporary data folder, a fake clock and a seed. A logged exception throws.</summary>
 public partial class TestWorld : IDisposable
 {
+    /// <summary>Far longer than any work of the game's takes, even on a busy machine.</summary>
+    private static readonly TimeSpan WorkPatience = TimeSpan.FromSeconds(30);
+
     private readonly ConcurrentQueue<LogEntry> log = new();
     private readonly ConcurrentQueue<LogEntry> exceptions = new();
     private readonly Random seeds;
     private World.Visit visit;
+    private bool isDisposed;
 
     // What the harness itself allocates on the stepping thread while it notes what the game did, which a step's cost
     // leaves out: its lists grow now and then, whichever step it happens in.
@@ -121,14 +125,24 @@ public partial class TestWorld : IDisposable
         ThrowOnLoggedException();
     }
 
+    /// <summary>Closes the world and deletes its folder; a test that closes the game itself may do so before its end.</summary>
     public void Dispose()
     {
+        if (isDisposed)
+        {
+            return;
+        }
+
         CloseWorld();
         Folder.Dispose();
+        isDisposed = true;
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Drops the world as a killed process would, and makes an empty one on the same folder.</summary>
+    /// <summary>
+    /// Drops the world as a process killed just after its workers' last writes would be, and makes an empty one on the
+    /// same folder.
+    /// </summary>
     protected void ReplaceWorld()
     {
         var screenSize = World.ScreenSize;
@@ -155,8 +169,17 @@ public partial class TestWorld : IDisposable
         visit = World.Enter();
     }
 
+    /// <summary>
+    /// Lets the work that the world started on workers end first, as the program does when it closes, so that nothing it
+    /// started writes into the folder once the world is gone: not into the next launch's, nor into one being deleted.
+    /// </summary>
     private void CloseWorld()
     {
+        if (!World.Workers.WaitForAll(WorkPatience))
+        {
+            throw new TimeoutException($"Work on a worker was still running {WorkPatience.TotalSeconds} s after its world closed.");
+        }
+
         World.Host.Web.Dispose();
         World.Host.Log.Dispose();
         visit.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace PipThrow.Desktop;
@@ -48,11 +49,29 @@ internal sealed class Device
         DeliverPauses();
     }
 
-    /// <summary>Pauses for good, and saves. False when the disk refused.</summary>
+    /// <summary>
+    /// How long an exit waits, after the save, for the work that the worlds left on workers: decoding and writing an image
+    /// or a list takes well under a second. Work that is slower is given up, and what it leaves is cleared at the next start.
+    /// </summary>
+    public TimeSpan WorkPatience { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Pauses for good, saves, and lets the work on workers end, so that the process does not end in the middle of a
+    /// write. False when the disk refused the save.
+    /// </summary>
     public bool ShutDown()
     {
         Pause.Set(PauseReason.Exiting, applies: true);
         DeliverPauses();
-        return Game.Host.Preferences.Commit();
+        var isSaved = Game.Host.Preferences.Commit();
+        var started = Stopwatch.GetTimestamp();
+        if (!Game.Workers.WaitForAll(WorkPatience)
+            || !Overlay.Workers.WaitForAll(WorkPatience - Stopwatch.GetElapsedTime(started)))
+        {
+            Game.Host.Log.Write(
+                LogLevel.Warning, $"Work still running {WorkPatience.TotalSeconds} s after the save was given up");
+        }
+
+        return isSaved;
     }
 }

@@ -48,6 +48,26 @@ public abstract class Job : Wait, IThreadPoolWorkItem
         }
     }
 
+    /// <summary>False when the work was still running at the deadline, a time stamp of <see cref="Environment.TickCount64"/>.</summary>
+    internal bool WaitForWork(long deadline)
+    {
+        lock (gate)
+        {
+            while (!isWorkDone)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(left));
+            }
+        }
+
+        return true;
+    }
+
     internal void Finish()
     {
         (IsQueued, Error) = (false, thrown);

@@ -47,6 +47,25 @@ public sealed class Workers
         }
     }
 
+    /// <summary>
+    /// Blocks until the work of every job that is running has ended, or the time is up: false if some was still running
+    /// then. A world that closes calls this before it lets go of its folder, so that nothing it started writes there
+    /// after it is gone; the outcomes are never handed over, as no step comes.
+    /// </summary>
+    public bool WaitForAll(TimeSpan limit)
+    {
+        var deadline = Environment.TickCount64 + (long)Math.Ceiling(limit.TotalMilliseconds);
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (!running[i].WaitForWork(deadline))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Hands over the finished jobs that were started before every unfinished one, so the order holds.</summary>
     internal void Deliver()
     {

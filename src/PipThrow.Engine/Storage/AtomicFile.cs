@@ -41,6 +41,39 @@ public static class AtomicFile
         DeleteLeftovers(path);
     }
 
+    /// <summary>Whether a file's name is that of the temporary file of a write, which a kill in mid-write leaves behind.</summary>
+    public static bool IsTemporary(string fileName) =>
+        fileName.Length > TemporaryDigits + 5 && IsTemporaryEnding(fileName.AsSpan()[^(TemporaryDigits + 5)..]);
+
+    /// <summary>
+    /// Deletes the temporary files that writes killed midway left in a folder, whatever file they were for. Only for a
+    /// folder that nothing writes into meanwhile, as at a start; what the disk refuses to delete waits for the next time.
+    /// </summary>
+    public static void DeleteLeftoversIn(string folder)
+    {
+        string[] candidates;
+        try
+        {
+            candidates = Directory.GetFiles(folder, "*.tmp");
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            return; // A folder that is missing holds none.
+        }
+
+        foreach (var leftover in candidates.Where(candidate => IsTemporary(Path.GetFileName(candidate))))
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception error) when (IsDiskFailure(error))
+            {
+                // Kept until the disk lets it go.
+            }
+        }
+    }
+
     /// <summary>
     /// Keeps text that could not be read in a file of its own, "name.unreadable-1.txt" and so on, and returns its path.
     /// No other file is overwritten, and the same text is not kept twice.

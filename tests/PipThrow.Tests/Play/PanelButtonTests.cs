@@ -38,6 +38,25 @@ public class PanelButtonTests : PlayTest
     }
 
     [Fact]
+    public void A_use_that_comes_as_the_panel_closes_leaves_the_lock_to_the_stage_change()
+    {
+        Game.StartAtStage(9).WinStage();
+        Game.RunUntil(() => GameStatus.stayInScene == StayInScene.BossReward);
+        Game.Run(0.5f);
+
+        // Two taps in one step: the panel is closing when the second comes, and its dip ends in the stage change.
+        GameScene.ctrl.OnBossExitBtnDown();
+        GameScene.ctrl.OnBossRewardBtnDown();
+        var unlocked = 0;
+        Game.BeforeStep = () => unlocked += Scenes.IsLocked ? 0 : 1;
+        Game.RunUntil(() => !GameScene.model.IsBetweenStages);
+
+        Assert.Equal((0, 3), (unlocked, GameStatus.Db.selectedKnifeFrame));
+        Game.Run(0.5f);
+        Assert.True(Bot.IsPlaying && !Scenes.IsLocked);
+    }
+
+    [Fact]
     public void Saying_yes_to_the_worm_shows_a_heart_under_the_lock_and_then_asks_for_its_video()
     {
         Game.StartAtStage(3, record => record.wormSession.Add(new WormSession()));

@@ -400,6 +400,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     [Theory]
     [InlineData("Poster 2.final.png", true)]
     [InlineData("console.png", true)]
+    [InlineData("a.png.0123abcd.tmp", false)]
     [InlineData("", false)]
     [InlineData("..", false)]
     [InlineData(@"..\preferences.json", false)]

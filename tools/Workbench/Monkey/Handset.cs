@@ -39,9 +39,15 @@ internal sealed partial class Handset(TestGame game, Random random, Journal jour
     public void Kill()
     {
         journal.Note("kill and launch");
-        var stored = Progress.StoredIn(game.Folder);
         game.BeforeStep = null;
-        game.KillAndRelaunch(whileClosed: servers.Prepare);
+
+        // Read once the game is gone: a regular save that a worker was writing at the kill is on the disk by then.
+        var stored = default(Progress);
+        game.KillAndRelaunch(whileClosed: () =>
+        {
+            stored = Progress.StoredIn(game.Folder);
+            servers.Prepare();
+        });
         Watch(stored);
     }
 

@@ -68,7 +68,7 @@ public static class AdImageFile
 
     // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..". A name that ends in
     // ".tmp" could be taken for a temporary file of the list's writing, or of another image's, and be left out of the
-    // cache's count or deleted as a leftover under a game that still shows it.
+    // cache's count, deleted as a leftover under a game that still shows it, or cleared at the next start.
     private static bool IsSafe(string name) =>
         name is [.., not ('.' or ' ')]
         && Encoding.UTF8.GetByteCount(name) <= MostNameBytes

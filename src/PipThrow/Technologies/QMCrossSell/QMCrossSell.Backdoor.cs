@@ -110,6 +110,8 @@ public sealed partial class QMCrossSell
 
     private void _ClearData()
     {
+        // An image that a worker is writing would land in the emptied folder, or keep it from being deleted.
+        App.Workers.WaitForAll();
         if (Directory.Exists(CrossSellFolderPath))
         {
             Directory.Delete(CrossSellFolderPath, recursive: true);

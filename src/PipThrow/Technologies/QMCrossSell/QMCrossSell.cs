@@ -57,6 +57,7 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
 
         MakeAdView();
         LogFailureOf(CreateFolder);
+        AtomicFile.DeleteLeftoversIn(CrossSellFolderPath); // What a kill in mid-write left, which no later write replaces.
         LoadDb();
         LoadConfig();
         MergeDbAndConfig();

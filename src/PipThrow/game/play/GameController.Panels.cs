@@ -83,6 +83,12 @@ public sealed partial class GameController
         Scenes.ScreenLock(true);
         Dip(View.bossRewardUseBtn, 20).Then(() =>
         {
+            // Closed meanwhile by its exit: the stage change has taken the lock back, and keeps it until the next stage.
+            if (!GameStatus.isBossRewardShowing)
+            {
+                return;
+            }
+
             Scenes.ScreenLock(false);
             canPlaySfx = false;
             OnBossExitBtnDown();
