@@ -118,11 +118,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     public void The_images_cache_takes_the_first_games_that_fit_and_the_rest_do_not_hold_up_the_rotation(
         int padding, int stored, int fetched, int fetchedAgain)
     {
-        var picture = Picture.Concat(new byte[padding]).ToArray();
-        Server.Apps.Clear();
-        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
-        skus.ForEach(sku => Server.Add(sku, picture));
-        Server.Priorities = ["*: " + string.Join(", ", skus)];
+        ThirtyGames(padding);
 
         Launch();
         Assert.Equal(stored, Directory.GetFiles(QMCrossSell.CrossSellFolderPath, "*.png").Length);
@@ -146,11 +142,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     [InlineData("g", 3 << 20, true)]
     public void Whatever_the_images_are_called_the_cache_keeps_to_its_count_and_size(string prefix, int padding, bool renamed)
     {
-        var picture = Picture.Concat(new byte[padding]).ToArray();
-        Server.Apps.Clear();
-        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
-        skus.ForEach(sku => Server.Add(sku, picture));
-        Server.Priorities = ["*: " + string.Join(", ", skus)];
+        var (picture, _) = ThirtyGames(padding);
 
         for (var refresh = 0; refresh < 4; refresh++)
         {
@@ -187,11 +179,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
     public void A_game_put_first_pushes_out_the_last_image_that_fits_and_no_ready_game_lacks_its_file(
         int padding, int fits, int fetched, int fetchedAgain)
     {
-        var picture = Picture.Concat(new byte[padding]).ToArray();
-        Server.Apps.Clear();
-        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
-        skus.ForEach(sku => Server.Add(sku, picture));
-        Server.Priorities = ["*: " + string.Join(", ", skus)];
+        var (picture, skus) = ThirtyGames(padding);
         Launch();
         Assert.Equal(fits, ImagesOnDisk().Count);
 
@@ -477,6 +465,17 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(["live", "staging", "staging", "live"], Server.ConfigRequests.Select(each => each.Form["environment"]));
         Assert.Equal("aabb", Show(4));
         Assert.Single(Plugin.Object.Children);
+    }
+
+    /// <summary>Thirty games, g01 to g30 in that order, whose images are a picture padded by so many bytes.</summary>
+    private (byte[] Picture, List<string> Skus) ThirtyGames(int padding)
+    {
+        var picture = Picture.Concat(new byte[padding]).ToArray();
+        Server.Apps.Clear();
+        var skus = Enumerable.Range(1, 30).Select(number => $"g{number:00}").ToList();
+        skus.ForEach(sku => Server.Add(sku, picture));
+        Server.Priorities = ["*: " + string.Join(", ", skus)];
+        return (picture, skus);
     }
 
     private int ImageRequests() => Server.Http.Requests.Count(request => request.Method == "GET");
