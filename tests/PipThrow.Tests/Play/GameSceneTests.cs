@@ -42,11 +42,17 @@ public class GameSceneTests : PlayTest
     [Fact]
     public void The_display_is_built_from_the_saved_choices()
     {
-        Game.StartAtStage(5, record =>
+        Game.SaveRecord(5, record =>
         {
             (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (1, 7, 1);
             (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (2, 8, 2);
+            (record.SkipPriceCoins, record.ShareShowFailCount) = (17, 10);
         });
+
+        // The card's reward is set apart from the other rewards of the tuning, which are 40 too.
+        Game.BeforeSceneStart = () => (QMTuner.globalParam.ShareRewardCoins, QMTuner.globalParam.FBRewardCoins) = (45, 35);
+        Game.Launch().ReachPlay();
+        Assert.Equal(("Free     x 45", "x17"), (View.shareGroup.coinText.Text, View.skipGroup.coinText.Text));
 
         Assert.EndsWith("kiwi", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
         Assert.EndsWith("duke-1", View.playerKnife.Need<Image>().Sprite!.Name);
