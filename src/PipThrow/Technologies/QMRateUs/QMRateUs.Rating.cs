@@ -88,11 +88,15 @@ public sealed partial class QMRateUs
         Alert.instance.Show(title, message, ThanksButton, null);
     }
 
-    /// <summary>The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins.</summary>
+    /// <summary>
+    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Once it is, this
+    /// record is written in the same step as the game's record that the callback saves with the coins, and a kill after
+    /// the two leaves both paid, one before them neither.
+    /// </summary>
     private void ReleaseCoins()
     {
         db.isPendingThankYou = false;
-        Save();
         onRateUsAlertClosedDelegate?.Invoke(isYes: true, isIncent: true);
+        TechMgr.Datastore.SaveModelToDisk<QMRateUsDb>(0);
     }
 }
