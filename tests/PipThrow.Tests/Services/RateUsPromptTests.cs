@@ -139,9 +139,9 @@ public sealed class RateUsPromptTests : RateUsTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void A_kill_while_the_promised_coins_count_up_loses_neither_them_nor_the_thanks(float secondsAfterThanks)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_while_the_promised_coins_count_up_loses_neither_them_nor_the_thanks(bool isSavedMeanwhile)
     {
         Game.StartAtStage(2);
         AskAt(480);
@@ -149,9 +149,16 @@ public sealed class RateUsPromptTests : RateUsTest
         LeaveAndComeBack();
         var coins = GameStatus.Db.coinHoldCount;
         Answer("Got it!");
-        Game.Run(secondsAfterThanks);
-        Assert.InRange(GameStatus.Db.coinHoldCount, coins, coins + 49);
+        if (isSavedMeanwhile)
+        {
+            // Closing the menu saves the record halfway through the count-up.
+            Game.Run(2);
+            Game.Press(Key.Back);
+            Game.RunUntil(() => GameStatus.stayInScene == StayInScene.Menu);
+            Game.Press(Key.Back);
+        }
 
+        Assert.InRange(GameStatus.Db.coinHoldCount, coins, coins + 49);
         Game.KillAfterSaves();
         Game.ReachPlay();
         LeaveAndComeBack();
