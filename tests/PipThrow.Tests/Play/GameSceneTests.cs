@@ -44,8 +44,9 @@ public class GameSceneTests : PlayTest
     {
         Game.SaveRecord(5, record =>
         {
-            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (1, 7, 1);
-            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (2, 8, 2);
+            // Three different orders, so that no skin can be taken for another.
+            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (2, 7, 1);
+            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (3, 8, 2);
             (record.SkipPriceCoins, record.ShareShowFailCount) = (17, 10);
         });
 
@@ -54,7 +55,7 @@ public class GameSceneTests : PlayTest
         Game.Launch().ReachPlay();
         Assert.Equal(("Free     x 45", "x17"), (View.shareGroup.coinText.Text, View.skipGroup.coinText.Text));
 
-        Assert.EndsWith("kiwi", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
+        Assert.EndsWith("orange", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
         Assert.EndsWith("duke-1", View.playerKnife.Need<Image>().Sprite!.Name);
         Assert.EndsWith("cabin", Assert.Single(View.wallObj, wall => wall.IsShown).Name);
         Assert.Equal(Color.Black.WithAlpha(0.75f), View.leftCountText.Color);

@@ -49,14 +49,19 @@ public class ThrowTests : PlayTest
     }
 
     [Theory]
-    [InlineData(1, 0, -100, -100)]
-    [InlineData(2, 0, 100, -100)]
-    [InlineData(0, 1, 200, 200)]
-    [InlineData(0, 2, 100, 200)]
-    [InlineData(1, 2, -100, -200)]
-    public void Features_act_on_the_throw_or_on_the_stick(int reverse, int speedChange, float inFlight, float afterwards)
+    [InlineData(1, 0, -100, -100, 5)]
+    [InlineData(2, 0, 100, -100, 5)]
+    [InlineData(0, 1, 200, 200, 5)]
+    [InlineData(0, 2, 100, 200, 5)]
+    [InlineData(1, 2, -100, -200, 5)]
+    [InlineData(1, 0, -100, -100, 1)]
+    [InlineData(0, 1, 200, 200, 1)]
+    [InlineData(2, 1, 200, -200, 1)]
+    public void Features_act_on_the_throw_or_on_the_stick_the_last_knife_too(
+        int reverse, int speedChange, float inFlight, float afterwards, int knives)
     {
-        Play(new StageParameters { knifeLeft = 5, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 });
+        var stage = new StageParameters { knifeLeft = knives, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 };
+        Play(stage);
         GameScene.main.maxRotateSpeed = speedChange == 0 ? 100 : 200;
         MainGame.nowRotateSpeed = 100;
 
@@ -130,12 +135,15 @@ public class ThrowTests : PlayTest
         Assert.Equal(nearMisses, GameScene.model.daringCount);
     }
 
-    [Fact]
-    public void A_knife_dropped_on_a_throw_lands_with_it()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void A_knife_dropped_on_a_throw_lands_with_it_the_last_one_too(int knives)
     {
-        Play(new StageParameters { knifeLeft = 5, shotTop = true, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        Play(new StageParameters { knifeLeft = knives, shotTop = true, rotateSpeedMin = 0, rotateSpeedMax = 0 });
 
         Game.TapPlayArea();
+        Assert.True(GameScene.main.extraKnife?.Need<Knife>().isTopKnife);
         Game.RunUntil(() => Fruit.StuckKnives().Any());
 
         Assert.Equal(2, Fruit.StuckKnives().Count());
