@@ -94,6 +94,22 @@ public class ThrowTests : PlayTest
         Assert.Equal(1, first.Alpha);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void A_throw_gives_a_glimpse_of_the_hidden_knives_the_last_one_too(int knives)
+    {
+        Play(new StageParameters { knifeLeft = knives, staticKnifeCount = 1, shotLight = 1, showingTime = 1, hidingTime = -1 });
+        var hidden = Fruit.StuckKnives().Single().Need<Image>();
+        Game.Run(2);
+        Assert.Equal(0, hidden.Alpha);
+
+        Game.TapPlayArea();
+        Game.Step(Forecast.FlightSteps - 2);
+
+        Assert.True(hidden.Alpha > 0.5f, $"The hidden knife shows at {hidden.Alpha}.");
+    }
+
     [Fact]
     public void Timed_knives_drop_one_by_one_without_counting()
     {
