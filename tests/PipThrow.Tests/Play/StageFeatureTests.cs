@@ -193,15 +193,18 @@ public class StageFeatureTests : PlayTest
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(-1, 0)]
-    public void Stuck_knives_hide_with_their_shadows_and_return_unless_told_not_to(float hidingTime, float alphaLater)
+    [InlineData(1, 0, 1)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0, 1, 1)]
+    public void Stuck_knives_hide_with_their_shadows_and_return_unless_told_not_to(
+        float hidingTime, float alphaSoon, float alphaLater)
     {
         Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, showingTime = 1, hidingTime = hidingTime });
         var (knife, shadow) = (Fruit.StuckKnives().Single().Need<Image>(), Fruit.KnifeShadows().Single().Need<Image>());
 
+        // Hidden for no time at all, they come straight back.
         Game.Run(1.7f);
-        Assert.Equal((0, 0), (knife.Alpha, shadow.Alpha));
+        Assert.Equal((alphaSoon, alphaSoon * Knife.ShadowAlpha), (knife.Alpha, shadow.Alpha));
 
         Game.Run(1);
         Assert.Equal((alphaLater, alphaLater * Knife.ShadowAlpha), (knife.Alpha, shadow.Alpha));
