@@ -18,6 +18,11 @@ public class GameSceneTests : PlayTest
         var db = GameStatus.Db;
         Assert.Equal((kept, 2), (db.stageDataList.Count, db.stageDataList[2].failCount));
         Assert.Equal((1100, 1, 1), (QMTuner.stageParam.Count, db.gameDbSchemaVersion, db.gameDBDataVersionNum));
+
+        // Records that hold no coins yet, old ones and new alike, are given those of the stage's stuck knives.
+        var withCoins = QMTuner.stageParam.Take(stageNumber).Index().Where(row => row.Item.staticKnifeCount > 0).ToArray();
+        Assert.NotEmpty(withCoins);
+        Assert.All(withCoins, row => Assert.Equal(GameStatus.CoinsOf(row.Item), db.stageDataList[row.Index].coinLeft));
     }
 
     [Fact]
