@@ -33,6 +33,22 @@ public class ThrowTests : PlayTest
         Assert.False(LastKnife.Need<Knife>().pokeEffectGroup!.Active);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.125f)]
+    [InlineData(0, 0.25f)]
+    public void A_throw_flies_for_the_tuned_time_and_a_tuning_of_none_gets_a_fifth_of_a_second(float tuned, float flight)
+    {
+        var stage = new StageParameters { knifeLeft = 5 };
+        Play(stage);
+        QMTuner.globalParam.shotTimeLength = tuned;
+        Game.Enter(stage);
+
+        Game.TapPlayArea();
+
+        // The tap's own step is part of the flight.
+        Assert.Equal(flight, Clock.StepSeconds + Game.RunUntil(() => LastKnife.Parent != View.tempGroup), 0.02f);
+    }
+
     [Fact]
     public void A_tap_right_after_a_throw_is_dropped()
     {
