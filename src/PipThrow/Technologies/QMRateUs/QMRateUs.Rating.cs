@@ -89,9 +89,8 @@ public sealed partial class QMRateUs
     }
 
     /// <summary>
-    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Once it is, this
-    /// record is written in the same step as the game's record that the callback saves with the coins, and a kill after
-    /// the two leaves both paid, one before them neither.
+    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Then this record is
+    /// written in the step in which the game, called back, writes its own with the coins: a kill leaves both paid or neither.
     /// </summary>
     private void ReleaseCoins()
     {
