@@ -28,11 +28,16 @@ public sealed class HomeSceneTests : IDisposable
         var view = GameScene.view;
         SceneObject[] moved = [view.stageNumber, view.stageTextObj, view.playerKnife, view.targetGroup.imgGroup];
         var places = moved.Select(item => item.Position).ToArray();
+        game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
 
+        var handOver = game.Steps;
         while (GameStatus.isHomeShowing)
         {
             game.TapPlayArea();
         }
+
+        // Spin, slide, flash, knives flying in and the hand coming up: 0.4, 0.4, 0.5, 0.9 and 0.6 s.
+        Assert.Equal(2.8f, (game.Steps - handOver) * Clock.StepSeconds, 0.06f);
 
         Assert.All(moved.Zip(places), pair => Assert.InRange(Vector2.Distance(pair.First.Position, pair.Second), 0, 0.001f));
         Assert.Equal(GameScene.model.nowParam.knifeLeft, GameStatus.nowKnifeLeft);
