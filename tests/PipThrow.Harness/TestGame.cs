@@ -14,6 +14,9 @@ public sealed partial class TestGame : TestWorld
     /// <summary>Runs before every launch, for changing build constants.</summary>
     public Action? BeforeLaunch { get; set; }
 
+    /// <summary>Runs once the first scene of a launch is made and before any of it starts, for tuning that its start reads.</summary>
+    public Action? BeforeSceneStart { get; set; }
+
     /// <summary>Starts the game and runs its first step; without the splash, that step starts the game scene.</summary>
     public TestGame Launch(bool showSplash = false)
     {
@@ -25,6 +28,13 @@ public sealed partial class TestGame : TestWorld
 
         BeforeLaunch?.Invoke();
         Game.Launch(World, settings, Phone.ConnectTo(this), showSplash ? Game.SplashSceneIndex : Game.GameSceneIndex);
+
+        // Posted after the scene's making, so it runs in the same step, before the components start.
+        if (BeforeSceneStart is { } beforeStart)
+        {
+            World.Post(beforeStart);
+        }
+
         Step();
         return this;
     }

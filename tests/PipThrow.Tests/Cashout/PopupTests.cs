@@ -121,6 +121,36 @@ public sealed class PopupTests : RewardTest
         Assert.InRange(coins, 25, 55);
     }
 
+    [Fact]
+    public void The_reward_button_takes_its_goal_and_weights_from_a_reply_that_comes_after_the_start()
+    {
+        using var reply = new SemaphoreSlim(0);
+        var tables = TablesWith(tables =>
+        {
+            SetGeneral(tables, "rewardBtnNeedClickTime", 2);
+            SetGeneral(tables, "rewardBtnDiamondWeight", 0);
+            SetGeneral(tables, "rewardBtnCoinWeight", 1);
+        });
+        game.Settings["RewardServerUrl"] = Server.On(InitPath, _ => reply.Wait(TimeSpan.FromSeconds(10)) ? Reply.Text(tables) : Reply.Drop).Url;
+        game.WaitsForReplies = false;
+        game.OpenGate().StartAtStage(3);
+        var button = GameScene.view.buttonGoldAndGem.Need<ButtonClickReward>();
+        Assert.True(button.Object.IsShown, "The button has not started before the reply.");
+
+        reply.Release();
+        App.Web.WaitForReplies();
+        game.Step();
+        TapRewardButton(times: 2);
+        Assert.IsType<PanelGeneralGoldReward>(game.TopWindow);
+        Assert.Equal(2, button.slider.Maximum);
+        for (var claim = 0; claim < 20; claim++)
+        {
+            MoneyUi.TopWindow!.ButtonClose();
+            button.ButtonClaim();
+            Assert.IsType<PanelGeneralGoldReward>(MoneyUi.TopWindow);
+        }
+    }
+
     private void TapRewardButton(int times)
     {
         for (var i = 0; i < times; i++)

@@ -51,14 +51,18 @@ public class FairThrowTests : PlayTest
     }
 
     [Fact]
-    public void About_one_last_throw_in_three_is_slow()
+    public void About_one_last_throw_in_three_is_slow_and_no_other()
     {
-        var stage = new StageParameters { knifeLeft = 1 };
+        var stage = new StageParameters { knifeLeft = 2 };
         Play(stage);
         var slowThrows = 0;
         for (var attempt = 0; attempt < 150; attempt++)
         {
             Game.Enter(stage).TapPlayArea();
+            Game.Run(0.1f);
+            Assert.Equal(1, Clock.TimeScale);
+            Game.RunUntil(() => LastKnife.Parent != View.tempGroup);
+            Game.TapPlayArea();
             Game.Run(0.1f);
             Assert.Equal(0, GameStatus.nowKnifeLeft);
             slowThrows += Clock.TimeScale < 1 ? 1 : 0;

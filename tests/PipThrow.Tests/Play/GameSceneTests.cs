@@ -18,6 +18,11 @@ public class GameSceneTests : PlayTest
         var db = GameStatus.Db;
         Assert.Equal((kept, 2), (db.stageDataList.Count, db.stageDataList[2].failCount));
         Assert.Equal((1100, 1, 1), (QMTuner.stageParam.Count, db.gameDbSchemaVersion, db.gameDBDataVersionNum));
+
+        // Records that hold no coins yet, old ones and new alike, are given those of the stage's stuck knives.
+        var withCoins = QMTuner.stageParam.Take(stageNumber).Index().Where(row => row.Item.staticKnifeCount > 0).ToArray();
+        Assert.NotEmpty(withCoins);
+        Assert.All(withCoins, row => Assert.Equal(GameStatus.CoinsOf(row.Item), db.stageDataList[row.Index].coinLeft));
     }
 
     [Fact]
@@ -42,13 +47,20 @@ public class GameSceneTests : PlayTest
     [Fact]
     public void The_display_is_built_from_the_saved_choices()
     {
-        Game.StartAtStage(5, record =>
+        Game.SaveRecord(5, record =>
         {
-            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (1, 7, 1);
-            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (2, 8, 2);
+            // Three different orders, so that no skin can be taken for another.
+            (record.nowFruitOrder, record.nowKnifeOrder, record.nowWallOrder) = (2, 7, 1);
+            (record.selectedFruitFrame, record.selectedKnifeFrame, record.selectedWallFrame) = (3, 8, 2);
+            (record.SkipPriceCoins, record.ShareShowFailCount) = (17, 10);
         });
 
-        Assert.EndsWith("kiwi", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
+        // The card's reward is set apart from the other rewards of the tuning, which are 40 too.
+        Game.BeforeSceneStart = () => (QMTuner.globalParam.ShareRewardCoins, QMTuner.globalParam.FBRewardCoins) = (45, 35);
+        Game.Launch().ReachPlay();
+        Assert.Equal(("Free     x 45", "x17"), (View.shareGroup.coinText.Text, View.skipGroup.coinText.Text));
+
+        Assert.EndsWith("orange", Assert.Single(Fruit.imgGroup.AllShown<Image>()).Sprite!.Name);
         Assert.EndsWith("duke-1", View.playerKnife.Need<Image>().Sprite!.Name);
         Assert.EndsWith("cabin", Assert.Single(View.wallObj, wall => wall.IsShown).Name);
         Assert.Equal(Color.Black.WithAlpha(0.75f), View.leftCountText.Color);

@@ -166,30 +166,45 @@ public class StageFeatureTests : PlayTest
         Assert.Equal((-speed, "Time:3"), (Speed, View.timerText.Text));
     }
 
-    [Fact]
-    public void Time_cannot_run_out_once_the_last_knife_is_in_the_air()
+    [Theory]
+    [InlineData(5, 0, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 1, false)]
+    public void Time_runs_out_on_an_attempt_only_while_a_knife_is_in_hand(int knives, int thrown, bool isLost)
     {
-        Play(new StageParameters { knifeLeft = 1, timer = 1 });
-        Game.Run(0.9f);
+        Play(new StageParameters { knifeLeft = knives, timer = 1 });
+        Game.Run(0.7f);
+        for (var throws = 0; throws < thrown; throws++)
+        {
+            Game.TapPlayArea();
+            Game.Run(0.1f);
+        }
 
-        Game.TapPlayArea();
-        Assert.False(GameScene.main.IsRunning(nameof(MainGame.Timer)));
-        Game.Run(0.15f);
-        Assert.False(View.playerKnife.Active);
-
-        Game.RunUntil(() => GameStatus.isSuccess, limitSeconds: 2);
+        // The countdown stops when the last knife leaves the hand, so that the knife in the air decides the attempt.
+        Assert.Equal(knives > thrown, GameScene.main.IsRunning(nameof(MainGame.Timer)));
+        Game.Run(0.5f);
+        Assert.Equal((isLost, isLost), (GameStatus.isFail, GameStatus.isTimeUp));
+        if (!isLost)
+        {
+            Assert.False(View.playerKnife.Active);
+            Game.RunUntil(() => GameStatus.isSuccess, limitSeconds: 2);
+        }
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(-1, 0)]
-    public void Stuck_knives_hide_with_their_shadows_and_return_unless_told_not_to(float hidingTime, float alphaLater)
+    [InlineData(1, 0, 1)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0, 1, 1)]
+    public void Stuck_knives_hide_with_their_shadows_and_return_unless_told_not_to(
+        float hidingTime, float alphaSoon, float alphaLater)
     {
         Play(new StageParameters { knifeLeft = 5, staticKnifeCount = 1, showingTime = 1, hidingTime = hidingTime });
         var (knife, shadow) = (Fruit.StuckKnives().Single().Need<Image>(), Fruit.KnifeShadows().Single().Need<Image>());
 
+        // Hidden for no time at all, they come straight back.
         Game.Run(1.7f);
-        Assert.Equal((0, 0), (knife.Alpha, shadow.Alpha));
+        Assert.Equal((alphaSoon, alphaSoon * Knife.ShadowAlpha), (knife.Alpha, shadow.Alpha));
 
         Game.Run(1);
         Assert.Equal((alphaLater, alphaLater * Knife.ShadowAlpha), (knife.Alpha, shadow.Alpha));

@@ -33,6 +33,22 @@ public class ThrowTests : PlayTest
         Assert.False(LastKnife.Need<Knife>().pokeEffectGroup!.Active);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.125f)]
+    [InlineData(0, 0.25f)]
+    public void A_throw_flies_for_the_tuned_time_and_a_tuning_of_none_gets_a_fifth_of_a_second(float tuned, float flight)
+    {
+        var stage = new StageParameters { knifeLeft = 5 };
+        Play(stage);
+        QMTuner.globalParam.shotTimeLength = tuned;
+        Game.Enter(stage);
+
+        Game.TapPlayArea();
+
+        // The tap's own step is part of the flight.
+        Assert.Equal(flight, Clock.StepSeconds + Game.RunUntil(() => LastKnife.Parent != View.tempGroup), 0.02f);
+    }
+
     [Fact]
     public void A_tap_right_after_a_throw_is_dropped()
     {
@@ -49,14 +65,19 @@ public class ThrowTests : PlayTest
     }
 
     [Theory]
-    [InlineData(1, 0, -100, -100)]
-    [InlineData(2, 0, 100, -100)]
-    [InlineData(0, 1, 200, 200)]
-    [InlineData(0, 2, 100, 200)]
-    [InlineData(1, 2, -100, -200)]
-    public void Features_act_on_the_throw_or_on_the_stick(int reverse, int speedChange, float inFlight, float afterwards)
+    [InlineData(1, 0, -100, -100, 5)]
+    [InlineData(2, 0, 100, -100, 5)]
+    [InlineData(0, 1, 200, 200, 5)]
+    [InlineData(0, 2, 100, 200, 5)]
+    [InlineData(1, 2, -100, -200, 5)]
+    [InlineData(1, 0, -100, -100, 1)]
+    [InlineData(0, 1, 200, 200, 1)]
+    [InlineData(2, 1, 200, -200, 1)]
+    public void Features_act_on_the_throw_or_on_the_stick_the_last_knife_too(
+        int reverse, int speedChange, float inFlight, float afterwards, int knives)
     {
-        Play(new StageParameters { knifeLeft = 5, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 });
+        var stage = new StageParameters { knifeLeft = knives, shotReverse = reverse, shotSpeedChange = speedChange, rotateSpeedMin = 100 };
+        Play(stage);
         GameScene.main.maxRotateSpeed = speedChange == 0 ? 100 : 200;
         MainGame.nowRotateSpeed = 100;
 
@@ -87,6 +108,22 @@ public class ThrowTests : PlayTest
         ThrowAndLand();
         Game.Run(0.2f);
         Assert.Equal(1, first.Alpha);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void A_throw_gives_a_glimpse_of_the_hidden_knives_the_last_one_too(int knives)
+    {
+        Play(new StageParameters { knifeLeft = knives, staticKnifeCount = 1, shotLight = 1, showingTime = 1, hidingTime = -1 });
+        var hidden = Fruit.StuckKnives().Single().Need<Image>();
+        Game.Run(2);
+        Assert.Equal(0, hidden.Alpha);
+
+        Game.TapPlayArea();
+        Game.Step(Forecast.FlightSteps - 2);
+
+        Assert.True(hidden.Alpha > 0.5f, $"The hidden knife shows at {hidden.Alpha}.");
     }
 
     [Fact]
@@ -130,12 +167,15 @@ public class ThrowTests : PlayTest
         Assert.Equal(nearMisses, GameScene.model.daringCount);
     }
 
-    [Fact]
-    public void A_knife_dropped_on_a_throw_lands_with_it()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void A_knife_dropped_on_a_throw_lands_with_it_the_last_one_too(int knives)
     {
-        Play(new StageParameters { knifeLeft = 5, shotTop = true, rotateSpeedMin = 0, rotateSpeedMax = 0 });
+        Play(new StageParameters { knifeLeft = knives, shotTop = true, rotateSpeedMin = 0, rotateSpeedMax = 0 });
 
         Game.TapPlayArea();
+        Assert.True(GameScene.main.extraKnife?.Need<Knife>().isTopKnife);
         Game.RunUntil(() => Fruit.StuckKnives().Any());
 
         Assert.Equal(2, Fruit.StuckKnives().Count());

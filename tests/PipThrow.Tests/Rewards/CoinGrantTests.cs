@@ -70,6 +70,21 @@ public sealed class CoinGrantTests : IDisposable
     }
 
     [Fact]
+    public void A_second_reward_names_all_the_coins_that_are_still_to_be_counted()
+    {
+        Model.StartRoutine(Model.VideoRewarded_Coin(50));
+        game.RunUntil(() => Model.isGettingCoin && !GameScene.view.videoCoinPanel.self.Active);
+        Model.StartRoutine(Model.VideoRewarded_Coin(40));
+        game.RunUntil(() => Model.getCoinWaitCount > 40, limitSeconds: 1);
+
+        // The count-up may have paid one more coin in the same step.
+        var named = int.Parse(GameScene.view.videoCoinPanel.textObj.Need<Label>().Text, CultureInfo.InvariantCulture);
+        Assert.InRange(named, Model.getCoinWaitCount, Model.getCoinWaitCount + 1);
+        game.Run(10);
+        Assert.Equal(90, Db.coinHoldCount);
+    }
+
+    [Fact]
     public void A_balance_that_can_hold_no_more_stays_full()
     {
         Db.coinHoldCount = int.MaxValue - 10;

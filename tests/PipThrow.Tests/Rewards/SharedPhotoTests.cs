@@ -19,6 +19,7 @@ public sealed class SharedPhotoTests : IDisposable
         (TechMgr.Remote.Config.ShareLink_Android, QMTuner.globalParam.ShareRewardCoins) = ("https://example.com/pip", 45);
         ClearAfterManyFails();
         Assert.Contains("You took 12 attempts to pass.", game.Texts);
+        Assert.Equal(("11", "12", "12"), (Card.stageNumberText.Text, Card.attemptCountText.Text, Card.attemptCountShadowText.Text));
 
         Share();
         var shared = Assert.Single(game.Phone.Shares);

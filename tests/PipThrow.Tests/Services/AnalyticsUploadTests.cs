@@ -75,6 +75,11 @@ public sealed class AnalyticsUploadTests : ServiceTest
                 "mongoDbCollectionName platform country language totalAppTimeInSeconds firstActivityAt highestStageOrderPassed " +
                 "versionHistory playerName").Split(' ').Select(Text)));
         Assert.Equal(5, LastDocument.GetProperty("stageDataList").GetArrayLength());
+
+        // A stage without a saved record goes up with its coins allotted and the rest as a record lacking them is read.
+        Assert.Equal(
+            """{"stageTimer":0,"failCount":0,"coinLeft":0,"coinEarned":0,"storeEnterCount":0,"skipOnAttempt":-1,"shotCountWhenFailList":[]}""",
+            LastDocument.GetProperty("stageDataList")[0].GetRawText());
         Assert.Equal(
             """[{"isSelectYes":false,"isInstall":false,"appSku":"","onAppTime":8,"onAppSession":0}]""",
             Text("crossSellSessionList"));

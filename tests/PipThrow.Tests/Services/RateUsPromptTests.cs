@@ -138,6 +138,34 @@ public sealed class RateUsPromptTests : RateUsTest
         Assert.Equal(coins, GameStatus.Db.coinHoldCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_while_the_promised_coins_count_up_loses_neither_them_nor_the_thanks(bool isSavedMeanwhile)
+    {
+        Game.StartAtStage(2);
+        AskAt(480);
+        RateInTheStore();
+        LeaveAndComeBack();
+        var coins = GameStatus.Db.coinHoldCount;
+        Answer("Got it!");
+        if (isSavedMeanwhile)
+        {
+            // Closing the menu saves the record halfway through the count-up.
+            Game.Run(2);
+            Game.Press(Key.Back);
+            Game.RunUntil(() => GameStatus.stayInScene == StayInScene.Menu);
+            Game.Press(Key.Back);
+        }
+
+        Assert.InRange(GameStatus.Db.coinHoldCount, coins, coins + 49);
+        Game.KillAfterSaves();
+        Game.ReachPlay();
+        LeaveAndComeBack();
+
+        Assert.Equal((coins + 50, null, true), (GameStatus.Db.coinHoldCount, AlertTitle, GameStatus.Db.isAlreadyRateUs));
+    }
+
     [Fact]
     public void A_build_that_has_gone_into_review_since_the_rating_gives_thanks_without_coins()
     {

@@ -28,11 +28,16 @@ public sealed class HomeSceneTests : IDisposable
         var view = GameScene.view;
         SceneObject[] moved = [view.stageNumber, view.stageTextObj, view.playerKnife, view.targetGroup.imgGroup];
         var places = moved.Select(item => item.Position).ToArray();
+        game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
 
+        var handOver = game.Steps;
         while (GameStatus.isHomeShowing)
         {
             game.TapPlayArea();
         }
+
+        // Spin, slide, flash, knives flying in and the hand coming up: 0.4, 0.4, 0.5, 0.9 and 0.6 s.
+        Assert.Equal(2.8f, (game.Steps - handOver) * Clock.StepSeconds, 0.06f);
 
         Assert.All(moved.Zip(places), pair => Assert.InRange(Vector2.Distance(pair.First.Position, pair.Second), 0, 0.001f));
         Assert.Equal(GameScene.model.nowParam.knifeLeft, GameStatus.nowKnifeLeft);
@@ -134,12 +139,27 @@ public sealed class HomeSceneTests : IDisposable
     public void The_title_pops_in_and_settles_before_a_touch_is_awaited()
     {
         game.Launch();
+        var home = HomeScene.instance;
+        SceneObject[] pieces = [home.titleFirstWord, home.titleSecondWord, home.titleJoiner, home.melonChildTransform];
+        var starts = new float?[pieces.Length];
+        var seconds = 0f;
+        game.BeforeStep = () =>
+        {
+            foreach (var (order, piece) in pieces.Index())
+            {
+                starts[order] ??= piece.IsTweening() ? seconds : null;
+            }
 
-        // A first pause of half a second, half a second of words, and the fruit's 0.7 s.
+            seconds += Clock.StepSeconds;
+        };
+
+        // A first pause of half a second, the words in turn, and the fruit's 0.7 s.
         Assert.Equal(1.7f, game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home), 0.05f);
+        Assert.All(
+            starts.Zip([0.5f, 0.7f, 0.8f, 1.0f]),
+            pair => Assert.Equal(pair.Second, pair.First ?? float.NaN, 0.05f));
         game.Run(0.5f);
 
-        var home = HomeScene.instance;
         Assert.All([home.titleFirstWord, home.titleJoiner, home.titleSecondWord], piece => Assert.Equal(Vector2.One, piece.Scale));
         Assert.Equal((new Vector2(1.3f), 63 / 255f), (home.melon.Scale, home.melon.Need<Image>().Alpha));
     }

@@ -88,11 +88,14 @@ public sealed partial class QMRateUs
         Alert.instance.Show(title, message, ThanksButton, null);
     }
 
-    /// <summary>The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins.</summary>
+    /// <summary>
+    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Then this record is
+    /// written in the step in which the game, called back, writes its own with the coins: a kill leaves both paid or neither.
+    /// </summary>
     private void ReleaseCoins()
     {
         db.isPendingThankYou = false;
-        Save();
         onRateUsAlertClosedDelegate?.Invoke(isYes: true, isIncent: true);
+        TechMgr.Datastore.SaveModelToDisk<QMRateUsDb>(0);
     }
 }

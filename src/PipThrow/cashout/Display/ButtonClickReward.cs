@@ -7,9 +7,12 @@ public sealed class ButtonClickReward : Component
 
     public Slider slider = null!;
 
-    private float rewardBtnNeedClickTime = 5;
-    private float rewardBtnDiamondWeight = 80;
-    private float rewardBtnCoinWeight = 20;
+    // Read from the general table at every use: the reward server's reply may come at any time after the start.
+    private static float rewardBtnNeedClickTime => General(nameof(rewardBtnNeedClickTime), 5);
+
+    private static float rewardBtnDiamondWeight => General(nameof(rewardBtnDiamondWeight), 80);
+
+    private static float rewardBtnCoinWeight => General(nameof(rewardBtnCoinWeight), 20);
 
     private static float SavedTaps => SaveDataManger.Instance.GetFloat(ProgressKey, 0);
 
@@ -17,7 +20,7 @@ public sealed class ButtonClickReward : Component
     {
         Log.Error("点击按钮");
         var taps = SavedTaps + 1;
-        slider.Value = taps;
+        ShowProgress(taps);
         SaveDataManger.Instance.SetFloat(ProgressKey, taps);
         if (taps >= rewardBtnNeedClickTime)
         {
@@ -33,15 +36,15 @@ public sealed class ButtonClickReward : Component
         CoinOrGemByGaiLv();
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => ShowProgress(SavedTaps);
+
+    private static float General(string key, int fallback) => DataManager.Instance.GeneralValue(key, fallback);
+
+    private void ShowProgress(float taps)
     {
-        var data = DataManager.Instance;
-        rewardBtnNeedClickTime = data.GeneralValue(nameof(rewardBtnNeedClickTime), (int)rewardBtnNeedClickTime);
-        rewardBtnDiamondWeight = data.GeneralValue(nameof(rewardBtnDiamondWeight), (int)rewardBtnDiamondWeight);
-        rewardBtnCoinWeight = data.GeneralValue(nameof(rewardBtnCoinWeight), (int)rewardBtnCoinWeight);
         // The goal first: a bar still at its default maximum of 1 would cut a saved count of taps down to 1.
         slider.Maximum = rewardBtnNeedClickTime;
-        slider.Value = SavedTaps;
+        slider.Value = taps;
     }
 
     private void CoinOrGemByGaiLv()

@@ -90,6 +90,18 @@ public sealed partial class GameModel : IPauseListener
         }
     }
 
+    /// <summary>
+    /// Saves the record now, with the coins that are granted but still to be counted up in its balance, so that a kill
+    /// after the save loses none of them. The balance in play stays where the count-up has it.
+    /// </summary>
+    public void SaveRecord()
+    {
+        var balance = Db.coinHoldCount;
+        Db.coinHoldCount = WithCoins(balance, promisedCoins + getCoinWaitCount);
+        TechMgr.Datastore.SaveGameDbToDiskIfOk();
+        Db.coinHoldCount = balance;
+    }
+
     private static void RestCoinIcon()
     {
         var icon = View.coinImgObj;

@@ -40,6 +40,10 @@ public sealed partial class GameModel
     {
     }
 
+    /// <summary>
+    /// The rating's record counts its thanks as paid from this moment, so the game's record is saved with the coins at once,
+    /// before they have been counted up.
+    /// </summary>
     public void OnRateUsAlertClosedDelegate(bool isYes, bool isIncent)
     {
         Db.isAlreadyRateUs |= isYes;
@@ -47,6 +51,8 @@ public sealed partial class GameModel
         {
             StartRoutine(VideoRewarded_Coin(TechMgr.Remote.Config.QMRateUsIncentCoins));
         }
+
+        SaveRecord();
     }
 
     public IEnumerator<Wait> ShowBannerIfConditionOk()

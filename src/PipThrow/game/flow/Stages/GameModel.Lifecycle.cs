@@ -56,7 +56,7 @@ public sealed partial class GameModel
                 canSaveDB = 0;
                 break;
             case 0:
-                TechMgr.Datastore.SaveGameDbToDiskIfOk();
+                SaveRecord();
                 yield return WaitFor.EndOfFrame;
                 yield return WaitFor.EndOfFrame;
                 canSaveDB = 1;

@@ -86,7 +86,7 @@ public sealed partial class Menu : Component
 
         Scenes.ScreenLock(true);
         GameStatus.stayInScene = StayInScene.Game;
-        TechMgr.Datastore.SaveGameDbToDiskIfOk();
+        Model.SaveRecord();
         StopRoutine(nameof(JumpStage));
         HideSocialHint();
         ShowAsOpen(false);

@@ -98,7 +98,7 @@ public sealed partial class StoreController
         View.itemNameText.Text = frame.itemObj.Name = frame.sku;
         Model.StartRoutine(Model.ShowNewItem(frame));
         Audios.PlaySfx(Audios.Unlock);
-        TechMgr.Datastore.SaveGameDbToDiskIfOk();
+        GameScene.model.SaveRecord();
         Model.HideBtn();
     }
 
