@@ -217,17 +217,22 @@ public sealed class DatastoreTests : IDisposable
         Assert.Contains($"[{model}] Repaired: ", game.LogText, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void An_unreadable_choice_follows_the_rest_of_the_record_instead_of_its_default()
+    /// <summary>Without a last good copy to take them from; the built-in tuning starts the skip price at 20.</summary>
+    [Theory]
+    [InlineData(""","SkipPriceCoins":15""", 15)]
+    [InlineData(""","SkipPriceCoins":[15]""", 20)]
+    [InlineData("", 20)]
+    public void An_unreadable_choice_follows_the_rest_of_the_record_instead_of_its_default(string skipPrice, int expectedPrice)
     {
-        game.Preferences.Set(nameof(GameDb), """
-            {"highestStageOrderStay":5,"nowWallOrder":3,"selectedWallFrame":"four","ShareShowFailCount":[13],"SkipPriceCoins":15}
+        game.Preferences.Set(nameof(GameDb), $$"""
+            {"highestStageOrderStay":5,"nowWallOrder":3,"selectedWallFrame":"four","ShareShowFailCount":[13]{{skipPrice}}}
             """);
 
         game.Launch().Run(1);
 
         var db = Store.GameDb;
-        Assert.Equal((4, 10, 15), (db.selectedWallFrame, db.ShareShowFailCount, db.SkipPriceCoins));
+        Assert.Equal((4, 10, expectedPrice), (db.selectedWallFrame, db.ShareShowFailCount, db.SkipPriceCoins));
+        Assert.Equal($"x{expectedPrice}", GameScene.view.skipGroup.coinText.Text);
         Assert.True(GameScene.view.wallObj[3].IsShown);
         Assert.Contains("[GameDb] Repaired: selectedWallFrame could not be read, and is now 4.", game.LogText);
     }

@@ -17,6 +17,13 @@ public static class GameDbRepair
         Mend(ref db.nowBgColorOrder, Scenes.NewColor.Bg.Count - 1, fresh.nowBgColorOrder);
         Mend(ref db.coinHoldCount, int.MaxValue, 0);
 
+        // Once the first run is over, a skip price below 0 is the mark of a record never played, lost or unreadable: the
+        // skip button would show it as "x-1" and charge it.
+        if (db.ShareShowFailCount != -1)
+        {
+            Mend(ref db.SkipPriceCoins, int.MaxValue, tuning.SkipBasePriceCoins);
+        }
+
         var fruits = ItemCatalogue.CountItems(tuning.fruitItemList);
         var knives = ItemCatalogue.CountItems(tuning.knifeItemList);
         var walls = ItemCatalogue.CountItems(tuning.wallItemList);
