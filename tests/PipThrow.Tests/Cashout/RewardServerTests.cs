@@ -25,7 +25,7 @@ public sealed class RewardServerTests : RewardTest
         ["flip cards of an unknown type"] = tables =>
             tables.fanpai.ForEach(card => (card.rewardType, card.weight) = ("[7]", "[1]")),
         ["a flip card that may be of type 0"] = tables => tables.fanpai[8].rewardType = "[0,4]",
-        ["a flip card that may be of type 5"] = tables => tables.fanpai[4].rewardType = "[5,1]",
+        ["a flip card that may be of type 5"] = tables => tables.fanpai[3].rewardType = "[1,2,5,4]",
         ["a flip card of a type between two"] = tables => tables.fanpai[2].rewardType = "[1.5,3]",
         ["days beyond the calendar"] = tables => tables.zuantiaojian[0].verifyTime = int.MaxValue,
         ["an offer that pays for diamonds"] = tables => tables.biduihuanzuan[0].redeemNeedCoin = -1000,
