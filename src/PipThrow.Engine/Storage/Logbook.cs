@@ -56,7 +56,9 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
 
         lock (gate)
         {
-            secrets.AddRange([secret, Uri.EscapeDataString(secret), WebUtility.UrlEncode(secret)]);
+            // Each form once: a key of letters and digits looks the same in all three, and every line is searched for each.
+            string[] forms = [secret, Uri.EscapeDataString(secret), WebUtility.UrlEncode(secret)];
+            secrets.AddRange(forms.Distinct().Except(secrets));
             // Longest first, or a secret that contains another would be left half readable.
             secrets.Sort((a, b) => b.Length - a.Length);
         }
