@@ -22,6 +22,18 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     /// <summary>Where a text breaks its line, as <see cref="string.ReplaceLineEndings()"/> finds it.</summary>
     private static readonly SearchValues<char> LineEnds = SearchValues.Create("\r\n\f\u0085\u2028\u2029");
 
+    /// <summary>
+    /// What a line shows as an escape such as \u001B: the controls, by which a terminal that shows the file can be made to
+    /// clear itself or recolour it, and the invisible formatting marks, one of which turns the rest of a line around. Line
+    /// ends are breaks, and a tab is only white space. A high surrogate is here so that the character it begins is looked at.
+    /// </summary>
+    private static readonly SearchValues<char> Unprintable = SearchValues.Create(
+        Enumerable.Range(0, char.MaxValue + 1).Select(code => (char)code).Where(letter =>
+            char.IsHighSurrogate(letter)
+            || (IsUnprintable(char.GetUnicodeCategory(letter)) && letter != '\t' && !LineEnds.Contains(letter))).ToArray());
+
+    private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789ABCDEFabcdef");
+
     private readonly Lock gate = new();
     private readonly List<string> secrets = [];
     private FileStream? file;
@@ -44,7 +56,9 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
 
         lock (gate)
         {
-            secrets.AddRange([secret, Uri.EscapeDataString(secret), WebUtility.UrlEncode(secret)]);
+            // Each form once: a key of letters and digits looks the same in all three, and every line is searched for each.
+            string[] forms = [secret, Uri.EscapeDataString(secret), WebUtility.UrlEncode(secret)];
+            secrets.AddRange(forms.Distinct().Except(secrets));
             // Longest first, or a secret that contains another would be left half readable.
             secrets.Sort((a, b) => b.Length - a.Length);
         }
@@ -56,7 +70,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         {
             foreach (var secret in secrets)
             {
-                text = text.Replace(secret, Blank, StringComparison.Ordinal);
+                text = Blanked(text, secret);
             }
 
             if (filePath is not null && !isDisposed)
@@ -77,12 +91,57 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The text with the secret blanked wherever it stands by itself: between marks such as '=', '&amp;', '"' or a space, or
+    /// just after an escape such as %20 or \n. Within a word it is left, so that a short key does not blank every word that
+    /// holds its letters. The same text when nothing is blanked.
+    /// </summary>
+    private static string Blanked(string text, string secret)
+    {
+        StringBuilder? blanked = null;
+        var copied = 0;
+        var at = text.IndexOf(secret, StringComparison.Ordinal);
+        while (at >= 0)
+        {
+            var end = at + secret.Length;
+            var isInWord = (IsWordLetter(secret[0]) && at > 0 && IsWordLetter(text[at - 1]) && !FollowsEscape(text, at))
+                || (IsWordLetter(secret[^1]) && end < text.Length && IsWordLetter(text[end]));
+            if (!isInWord)
+            {
+                blanked ??= new StringBuilder(text.Length);
+                blanked.Append(text, copied, at - copied).Append(Blank);
+                copied = end;
+            }
+
+            at = text.IndexOf(secret, isInWord ? at + 1 : end, StringComparison.Ordinal);
+        }
+
+        return blanked is null ? text : blanked.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    private static bool IsWordLetter(char letter) => char.IsLetterOrDigit(letter);
+
+    /// <summary>Whether the text just before this place is an escape: %2F in an address, \n or \u0022 in JSON.</summary>
+    private static bool FollowsEscape(string text, int at)
+    {
+        var before = text.AsSpan(0, at);
+        return (before.Length >= 2 && before[^2] == '\\')
+            || (before.Length >= 3 && before[^3] == '%' && char.IsAsciiHexDigit(before[^2]) && char.IsAsciiHexDigit(before[^1]))
+            || (before.Length >= 6 && before[^6..^4] is "\\u" && !before[^4..].ContainsAnyExcept(HexDigits));
+    }
+
+    private static bool IsUnprintable(UnicodeCategory category) => category is UnicodeCategory.Control or UnicodeCategory.Format;
+
     /// <summary>The dated line of an entry, in the shared buffer.</summary>
     private ReadOnlySpan<byte> Line(LogLevel level, string text)
     {
         var shown = text.AsSpan(0, Math.Min(text.Length, MaxEntryLength));
         var ends = shown.CountAny(LineEnds) - shown.Count("\r\n");
-        var longest = DateFormat.Length + " [] ".Length + nameof(LogLevel.Exception).Length + shown.Length + (ends * 4) + 2;
+
+        // An escape takes at most six characters for one: \u202E, or \U000E0001 for a pair.
+        var escaped = shown.ContainsAny(Unprintable) ? shown.Length * 5 : 0;
+        var longest = DateFormat.Length + " [] ".Length + nameof(LogLevel.Exception).Length + shown.Length + (ends * 4)
+            + escaped + 2;
         if (lineChars.Length < longest)
         {
             lineChars = new char[Math.Max(longest, lineChars.Length * 2)];
@@ -99,13 +158,13 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         // Further lines are indented, so that text from outside cannot pass for an entry of its own.
         while (shown.IndexOfAny(LineEnds) is var end and >= 0)
         {
-            line.Add(shown[..end]);
+            line.AddPrintable(shown[..end]);
             line.Add("\n    ");
             var isPair = shown[end] == '\r' && end + 1 < shown.Length && shown[end + 1] == '\n';
             shown = shown[(end + (isPair ? 2 : 1))..];
         }
 
-        line.Add(shown);
+        line.AddPrintable(shown);
         line.Add(text.Length > MaxEntryLength ? "…\n" : "\n");
 
         var chars = lineChars.AsSpan(0, line.Length);
@@ -180,6 +239,41 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
             Length += text.Length;
         }
 
+        /// <summary>Adds the text with each control and invisible mark written as its escape.</summary>
+        public void AddPrintable(scoped ReadOnlySpan<char> text)
+        {
+            while (text.IndexOfAny(Unprintable) is var at and >= 0)
+            {
+                Add(text[..at]);
+                text = text[at..];
+                if (!char.IsHighSurrogate(text[0]))
+                {
+                    AddEscape("\\u", text[0], "X4");
+                    text = text[1..];
+                }
+                else if (Rune.DecodeFromUtf16(text, out var rune, out var used) is OperationStatus.Done
+                    && IsUnprintable(Rune.GetUnicodeCategory(rune)))
+                {
+                    AddEscape("\\U", rune.Value, "X8");
+                    text = text[used..];
+                }
+                else
+                {
+                    Add(text[..used]);
+                    text = text[used..];
+                }
+            }
+
+            Add(text);
+        }
+
         public void Skip(int count) => Length += count;
+
+        private void AddEscape(string mark, int code, string digits)
+        {
+            Add(mark);
+            code.TryFormat(Rest, out var written, digits, CultureInfo.InvariantCulture);
+            Skip(written);
+        }
     }
 }

@@ -55,6 +55,72 @@ public sealed class LogbookTests : IDisposable
         Assert.EndsWith($"[Error] {heard}\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("k", "?api_key=k&sign=f00, api_key: k, \"key\":\"k\", (k)",
+        "?api_key=***&sign=f00, api_key: ***, \"key\":\"***\", (***)")]
+    [InlineData("k", "k", "***")]
+    [InlineData("k", "key=%22k%22 {\\\"k\\\"} \\u0022k\\u0022 \\nk", "key=%22***%22 {\\\"***\\\"} \\u0022***\\u0022 \\n***")]
+    [InlineData("k", "broken kk k2 2k api_key kitchen walk", "broken kk k2 2k api_key kitchen walk")]
+    [InlineData("k", "snake_k k-9 k.k", "snake_*** ***-9 ***.***")]
+    [InlineData("AIza-Sy_9", "?key=AIza-Sy_9&q=1 xAIza-Sy_9 AIza-Sy_9x", "?key=***&q=1 xAIza-Sy_9 AIza-Sy_9x")]
+    [InlineData("-s/cr+t=", "x-s/cr+t=y ?key=-s%2Fcr%2Bt%3D&", "x***y ?key=***&")]
+    public void A_secret_is_blanked_where_it_stands_by_itself_and_kept_inside_longer_words(
+        string secret, string text, string expected)
+    {
+        var heard = "";
+        using (var log = new Logbook(LogPath, TimeProvider.System))
+        {
+            log.Written += entry => heard = entry.Text;
+            log.Conceal(secret);
+            log.Write(LogLevel.Info, text);
+        }
+
+        Assert.Equal(expected, heard);
+        Assert.EndsWith($"[Info] {expected}\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\u001b[2J\u001b[31mHACKED\u001b[0m\u0007", @"\u001B[2J\u001B[31mHACKED\u001B[0m\u0007")]
+    [InlineData("\0 \b \v \u007f \u009b \u0085 end", @"\u0000 \u0008 \u000B \u007F \u009B " + "\n     end")]
+    [InlineData("abc\u202edef \u202a\u202b\u202c\u202d", @"abc\u202Edef \u202A\u202B\u202C\u202D")]
+    [InlineData("\u2066\u2067\u2068x\u2069 \u200e\u200f\u061c", @"\u2066\u2067\u2068x\u2069 \u200E\u200F\u061C")]
+    [InlineData("zero\u200bwidth\ufeff soft\u00adhyphen", @"zero\u200Bwidth\uFEFF soft\u00ADhyphen")]
+    [InlineData("tag\U000E0041 \U0001D173", @"tag\U000E0041 \U0001D173")]
+    [InlineData("first\u001b\r\nsecond\u2028\u202ethird", "first\\u001B\n    second\n    \\u202Ethird")]
+    [InlineData("tab\tstays, 😀 and 漢字 too, ✓", "tab\tstays, 😀 and 漢字 too, ✓")]
+    public void Controls_and_invisible_marks_are_written_as_escapes_and_heard_as_they_came(string text, string written)
+    {
+        var heard = "";
+        using (var log = new Logbook(LogPath, TimeProvider.System))
+        {
+            log.Written += entry => heard = entry.Text;
+            log.Write(LogLevel.Info, text);
+        }
+
+        Assert.Equal(text, heard);
+        Assert.EndsWith($"[Info] {written}\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Lines_allocate_nothing_once_the_buffers_have_grown()
+    {
+        using var log = new Logbook(LogPath, TimeProvider.System);
+        log.Conceal("k3y");
+        string[] texts = ["a plain line, with a key nowhere but in a word: k3yed", "\u001b[31mred\u001b[0m\n\u202e", "😀"];
+        foreach (var text in texts)
+        {
+            log.Write(LogLevel.Info, text);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts)
+        {
+            log.Write(LogLevel.Info, text);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_link_planted_as_the_log_is_set_aside_and_not_written_through()
     {

@@ -22,6 +22,11 @@ public sealed class RewardServerTests : RewardTest
         ["no flip card with a weight"] = tables => tables.fanpai.ForEach(card => card.weight = card.rewardType.Replace("1", "0")
             .Replace("2", "0").Replace("3", "0").Replace("4", "0")),
         ["a flip card whose weights are all 0"] = tables => tables.fanpai[0].weight = "[0,0]",
+        ["flip cards of an unknown type"] = tables =>
+            tables.fanpai.ForEach(card => (card.rewardType, card.weight) = ("[7]", "[1]")),
+        ["a flip card that may be of type 0"] = tables => tables.fanpai[8].rewardType = "[0,4]",
+        ["a flip card that may be of type 5"] = tables => tables.fanpai[3].rewardType = "[1,2,5,4]",
+        ["a flip card of a type between two"] = tables => tables.fanpai[2].rewardType = "[1.5,3]",
         ["days beyond the calendar"] = tables => tables.zuantiaojian[0].verifyTime = int.MaxValue,
         ["an offer that pays for diamonds"] = tables => tables.biduihuanzuan[0].redeemNeedCoin = -1000,
         ["an offer that takes diamonds"] = tables => tables.biduihuanzuan[1].redeemCount = -60,
@@ -123,6 +128,7 @@ public sealed class RewardServerTests : RewardTest
     [Theory]
     [InlineData("no flip cards")]
     [InlineData("no flip card with a weight")]
+    [InlineData("flip cards of an unknown type")]
     public void A_board_that_would_pay_nothing_is_refused_and_the_shipped_cards_are_dealt(string flaw)
     {
         LaunchWithTables(tables =>
@@ -134,6 +140,17 @@ public sealed class RewardServerTests : RewardTest
         var board = game.Open<PanelFanPaiReward>();
 
         Assert.Equal(9, board.fanpaiList.Count(card => card.fanPaiItemData.Pays && card.awardCount > 0));
+    }
+
+    [Fact]
+    public void Fewer_flip_cards_than_the_board_holds_are_taken_and_the_rest_of_the_board_holds_none()
+    {
+        LaunchWithTables(tables => tables.fanpai.RemoveRange(2, tables.fanpai.Count - 2));
+
+        var board = game.Open<PanelFanPaiReward>();
+
+        Assert.Equal(2, Rewards.Tables.fanpai.Count);
+        Assert.Equal(2, board.fanpaiList.Count(card => card.fanPaiItemData.Pays));
     }
 
     [Theory]

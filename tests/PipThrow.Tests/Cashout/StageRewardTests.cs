@@ -141,13 +141,14 @@ public sealed class StageRewardTests : RewardTest
         Assert.NotEqual(first[..300], angles.Take(300).Select(pair => pair[1]));
     }
 
+    // No reply brings a type that the board does not know: the tables' check refuses it.
     [Theory]
     [InlineData(2)]
     [InlineData(12)]
     public void Cards_without_a_row_or_of_an_unknown_type_ask_for_no_video(int rows)
     {
-        LaunchWithTables(tables =>
-            tables.fanpai = [.. Enumerable.Repeat(new FanpaiItem { rewardType = "[7]", weight = "[1]" }, rows)]);
+        game.Launch();
+        Rewards.Tables.fanpai = [.. Enumerable.Repeat(new FanpaiItem { rewardType = "[7]", weight = "[1]" }, rows)];
         var board = game.Open<PanelFanPaiReward>();
         game.Run(DealingSeconds);
 
@@ -161,7 +162,8 @@ public sealed class StageRewardTests : RewardTest
     {
         var nothing = new FanpaiItem { rewardType = "[7]", weight = "[1]" };
         var diamonds = new FanpaiItem { rewardType = "[1]", weight = "[1]" };
-        LaunchWithTables(tables => tables.fanpai = [.. Enumerable.Repeat(nothing, 9), .. Enumerable.Repeat(diamonds, 3)]);
+        game.Launch();
+        Rewards.Tables.fanpai = [.. Enumerable.Repeat(nothing, 9), .. Enumerable.Repeat(diamonds, 3)];
         var board = game.Open<PanelFanPaiReward>();
         Assert.All(board.fanpaiList, card => Assert.False(card.fanPaiItemData.Pays));
 

@@ -7,5 +7,7 @@ public sealed record FanPaiItemData(float rewrdType, float rewardCount)
 {
     public bool IsDiamonds => rewrdType is 1 or 2;
 
-    public bool Pays => rewrdType is 1 or 2 or 3 or 4;
+    public bool Pays => IsPaying(rewrdType);
+
+    public static bool IsPaying(float type) => type is 1 or 2 or 3 or 4;
 }

@@ -55,12 +55,17 @@ public static class TableCheck
 
     private static bool IsSound(BiduihuanzuanItem offer) => AreAmounts(offer.redeemCount, offer.redeemNeedCoin);
 
-    /// <summary>A card whose weights are all 0 gives no type a chance.</summary>
+    /// <summary>
+    /// A card whose weights are all 0 gives no type a chance, and a type that the board does not know asks for a video and
+    /// pays nothing after it.
+    /// </summary>
     private static bool IsSound(FanpaiItem card)
     {
         var weights = TableText.Numbers(card.weight);
+        var types = TableText.Numbers(card.rewardType);
         return AnyAndAll(weights, weight => weight >= 0)
             && weights.Sum() > 0
-            && weights.Count == TableText.Numbers(card.rewardType).Count;
+            && weights.Count == types.Count
+            && types.TrueForAll(FanPaiItemData.IsPaying);
     }
 }
