@@ -155,6 +155,37 @@ public sealed class RemoteConfigTests : IDisposable
     public void An_error_status_changes_nothing() => AssertRefused(Reply.Text(Config(9), 500), "DownloadAndLoadConfig - HTTP ");
 
     [Theory]
+    [InlineData("a configuration", 44)]
+    [InlineData("a broken end tag", 35)]
+    [InlineData("bytes of 0xFF", 35)]
+    public void A_reply_of_the_largest_size_is_read_and_cached_away_from_the_frame(string kind, int price)
+    {
+        game.Launch().Step();
+        var elements = "<StoreBasePrice>44</StoreBasePrice><Padding></Padding>";
+        var text = Config(8, elements);
+        var padded = text.Replace("<Padding>", "<Padding>" + new string('x', (8 << 20) - text.Length), StringComparison.Ordinal);
+        byte[] body = kind switch
+        {
+            "a configuration" => Encoding.UTF8.GetBytes(padded),
+            "a broken end tag" => Encoding.UTF8.GetBytes(padded[..^1]),
+            _ => [.. Enumerable.Repeat((byte)0xFF, 8 << 20)],
+        };
+        reply = Reply.Bytes(body);
+        var cached = File.ReadAllBytes(CacheFile);
+        var allocated = 0L;
+        game.StepCost = (_, bytes) => allocated += bytes;
+
+        ComeBackAfter(hours: 5);
+
+        // Decoded in the step, the reply alone would cost it 16 MB; the step only takes the outcome, and logs its start.
+        Console.WriteLine($"ALLOC {kind} {allocated}");
+        Assert.InRange(allocated, 0, 400_000);
+        Assert.Equal(price, TechMgr.Remote.Config.StoreBasePrice);
+        Assert.Equal(price == 44 ? body : cached, File.ReadAllBytes(CacheFile));
+        Assert.All(game.LogEntries, entry => Assert.InRange(entry.Text.Length, 0, 3 * WebRequest.ExcerptLength));
+    }
+
+    [Theory]
     [MemberData(nameof(BadTexts))]
     public void A_bad_cached_file_is_logged_and_gives_the_defaults(string text)
     {
