@@ -212,7 +212,6 @@ public sealed class RewardServerTests : RewardTest
         game.Step(3);
 
         // Decoded and logged in the step, the body would cost it 16 MB.
-        Console.WriteLine($"ALLOC {status} {allocated}");
         Assert.InRange(allocated, 0, 100_000);
         var line = Assert.Single(game.LogEntries, entry => entry.Text.StartsWith("error : ", StringComparison.Ordinal)).Text;
         Assert.StartsWith($"error : {new string(filler == 'x' ? 'x' : '\uFFFD', WebRequest.ExcerptLength)}… , code ", line, StringComparison.Ordinal);

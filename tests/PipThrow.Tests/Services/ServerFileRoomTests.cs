@@ -21,6 +21,7 @@ public sealed class ServerFileRoomTests : CrossSellTest
         DiskRoom.FreeSpaceOf = _ => DiskRoom.FreeSpaceKept + size - (fits ? 0 : 1);
 
         Launch();
+        Game.RunUntil(() => !TechMgr.Remote.IsRunning("DownloadAndLoadConfig"));
 
         Assert.Equal(fits, File.Exists(Game.Folder[file]));
         Assert.Equal(!fits, Game.LogText.Contains($"too little room left for {Path.GetFileName(file)}", StringComparison.Ordinal));
