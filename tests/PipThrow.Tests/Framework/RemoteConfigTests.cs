@@ -158,6 +158,7 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("a configuration", 44)]
     [InlineData("a broken end tag", 35)]
     [InlineData("bytes of 0xFF", 35)]
+    [InlineData("a refusal", 35)]
     public void A_reply_of_the_largest_size_is_read_and_cached_away_from_the_frame(string kind, int price)
     {
         Launch();
@@ -168,6 +169,7 @@ public sealed class RemoteConfigTests : IDisposable
         {
             "a configuration" => Encoding.UTF8.GetBytes(padded),
             "a broken end tag" => Encoding.UTF8.GetBytes(padded[..^1]),
+            "a refusal" => Encoding.UTF8.GetBytes("Error: " + padded[7..]),
             _ => [.. Enumerable.Repeat((byte)0xFF, 8 << 20)],
         };
         reply = Reply.Bytes(body);
