@@ -5,6 +5,9 @@ namespace PipThrow.Engine;
 /// <summary>A request and, once it is done, its reply. A routine yields it to wait for that.</summary>
 public sealed class WebRequest : Wait
 {
+    /// <summary>Enough of a reply for a developer to see what the server sent: the start of an error page, a message.</summary>
+    public const int ExcerptLength = 1000;
+
     private WebReply? reply;
     private string? text;
 
@@ -27,6 +30,34 @@ public sealed class WebRequest : Wait
     public string Text => IsDone ? text ??= Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF') : "";
 
     internal override bool IsOver => IsDone;
+
+    /// <summary>
+    /// The start of <see cref="Text"/>, as <see cref="Excerpt(string)"/> gives it. Only the bytes that it shows are decoded,
+    /// so a reply of any size costs it next to nothing.
+    /// </summary>
+    public string Excerpt()
+    {
+        if (text is not null || Bytes.Length <= ExcerptLength)
+        {
+            return Excerpt(Text);
+        }
+
+        // A character takes three bytes at most, or four for two; the last few may be a character cut in two.
+        var start = Encoding.UTF8.GetString(Bytes, 0, Math.Min(Bytes.Length, (4 * ExcerptLength) + 4));
+        return Excerpt(start.TrimStart('\uFEFF'));
+    }
+
+    /// <summary>A text for a log line to quote: at most <see cref="ExcerptLength"/> characters, and an ellipsis when there is more.</summary>
+    public static string Excerpt(string text)
+    {
+        if (text.Length <= ExcerptLength)
+        {
+            return text;
+        }
+
+        var end = char.IsHighSurrogate(text[ExcerptLength - 1]) ? ExcerptLength - 1 : ExcerptLength;
+        return string.Concat(text.AsSpan(0, end), "…");
+    }
 
     /// <summary>Ends the request now, with an error, unless it is done. A reply that comes later is dropped.</summary>
     public void Abort() => Finish(WebReply.Failure("The request was aborted"));

@@ -18,12 +18,13 @@ internal static class CachedConfigFile
         return age < TimeSpan.Zero || age.TotalHours >= limitInHours;
     }
 
-    /// <summary>Throws when the disk refuses, and the old file then stays.</summary>
-    public static void Write(string path, byte[] text) => Write(path, text, Clock.UtcNow);
-
-    /// <summary>For a worker, which cannot read the game's clock: the time of the writing is given.</summary>
+    /// <summary>
+    /// Throws when the disk refuses, or has too little room left by <see cref="DiskRoom"/>'s rule, and the old file then
+    /// stays. For a worker, which cannot read the game's clock, the time of the writing is given.
+    /// </summary>
     public static void Write(string path, byte[] text, DateTime now)
     {
+        DiskRoom.Claim(path, text.Length);
         AtomicFile.Write(path, text);
         File.SetLastWriteTimeUtc(path, now);
     }

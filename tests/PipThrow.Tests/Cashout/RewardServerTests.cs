@@ -214,6 +214,28 @@ public sealed class RewardServerTests : RewardTest
         }
     }
 
+    [Theory]
+    [InlineData(500, 0xFF)]
+    [InlineData(503, 'x')]
+    public void An_error_of_the_largest_size_is_quoted_from_its_start_away_from_the_frame(int status, int filler)
+    {
+        var body = new byte[8 << 20];
+        Array.Fill(body, (byte)filler);
+        game.Settings["RewardServerUrl"] = Server.On(InitPath, Reply.Bytes(body, status)).Url;
+        game.Launch();
+        var allocated = 0L;
+        game.StepCost = (_, bytes) => allocated += bytes;
+
+        game.Step(3);
+
+        // Decoded and logged in the step, the body would cost it 16 MB.
+        Assert.InRange(allocated, 0, 100_000);
+        var line = Assert.Single(game.LogEntries, entry => entry.Text.StartsWith("error : ", StringComparison.Ordinal)).Text;
+        Assert.StartsWith($"error : {new string(filler == 'x' ? 'x' : '\uFFFD', WebRequest.ExcerptLength)}… , code ", line, StringComparison.Ordinal);
+        Assert.InRange(line.Length, 0, WebRequest.ExcerptLength + 100);
+        AssertShippedTablesStand("error : ");
+    }
+
     [Fact]
     public void A_new_request_aborts_the_one_before_it()
     {

@@ -46,7 +46,7 @@ public sealed class RemoteConfigTests : IDisposable
             """));
         reply = Reply.Bytes(bytes);
 
-        game.Launch().Step();
+        Launch();
 
         var request = Assert.Single(Requests);
         Assert.Equal(("POST", "key=cc_pipthrow&environment=live"), (request.Method, request.Body));
@@ -67,7 +67,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void The_cache_is_refreshed_by_its_age_and_subscribers_hear_whether_it_changed()
     {
         List<bool> refreshes = [];
-        game.Launch().Step();
+        Launch();
         game.Relaunch(() => game.Calendar.Advance(TimeSpan.FromHours(3)));
         TechMgr.Remote.onRemoteConfigRefreshedDelegate += refreshes.Add;
 
@@ -87,19 +87,19 @@ public sealed class RemoteConfigTests : IDisposable
         ComeBackAfter(hours: 2);
         Assert.Equal(4, Requests.Count);
         game.Relaunch();
-        game.Step(2);
+        FinishDownload();
         Assert.Equal(5, Requests.Count);
     }
 
     [Fact]
     public void A_cache_written_while_the_clock_was_decades_ahead_is_fetched_again_once_it_is_right()
     {
-        game.Launch().Step();
+        Launch();
         var decades = TimeSpan.FromDays(365 * 70);
         game.Relaunch(() => game.Calendar.Advance(decades));
-        game.Step();
+        FinishDownload();
         game.Relaunch(() => game.Calendar.Advance(-decades));
-        game.Step();
+        FinishDownload();
 
         Assert.Equal(3, Requests.Count);
     }
@@ -111,7 +111,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void A_development_build_always_downloads_and_all_tech_off_never(bool isDevMode, bool allTech, int downloads)
     {
         (QMKey.IsDevMode, QMKey.EnableAllTech) = (isDevMode, allTech);
-        game.Launch().Step();
+        Launch();
 
         ComeBackAfter(hours: 0);
 
@@ -121,7 +121,7 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void Only_one_download_is_in_flight()
     {
-        game.Launch().Step();
+        Launch();
         game.Calendar.Advance(TimeSpan.FromHours(5));
 
         Assert.True(TechMgr.Remote.DownloadLiveConfigIfNeeded());
@@ -155,17 +155,49 @@ public sealed class RemoteConfigTests : IDisposable
     public void An_error_status_changes_nothing() => AssertRefused(Reply.Text(Config(9), 500), "DownloadAndLoadConfig - HTTP ");
 
     [Theory]
+    [InlineData("a configuration", 44)]
+    [InlineData("a broken end tag", 35)]
+    [InlineData("bytes of 0xFF", 35)]
+    [InlineData("a refusal", 35)]
+    public void A_reply_of_the_largest_size_is_read_and_cached_away_from_the_frame(string kind, int price)
+    {
+        Launch();
+        var elements = "<StoreBasePrice>44</StoreBasePrice><Padding></Padding>";
+        var text = Config(8, elements);
+        var padded = text.Replace("<Padding>", "<Padding>" + new string('x', (8 << 20) - text.Length), StringComparison.Ordinal);
+        byte[] body = kind switch
+        {
+            "a configuration" => Encoding.UTF8.GetBytes(padded),
+            "a broken end tag" => Encoding.UTF8.GetBytes(padded[..^1]),
+            "a refusal" => Encoding.UTF8.GetBytes("Error: " + padded[7..]),
+            _ => [.. Enumerable.Repeat((byte)0xFF, 8 << 20)],
+        };
+        reply = Reply.Bytes(body);
+        var cached = File.ReadAllBytes(CacheFile);
+        var allocated = 0L;
+        game.StepCost = (_, bytes) => allocated += bytes;
+
+        ComeBackAfter(hours: 5);
+
+        // Decoded in the step, the reply alone would cost it 16 MB; the step only takes the outcome, and logs its start.
+        Assert.InRange(allocated, 0, 400_000);
+        Assert.Equal(price, TechMgr.Remote.Config.StoreBasePrice);
+        Assert.Equal(price == 44 ? body : cached, File.ReadAllBytes(CacheFile));
+        Assert.All(game.LogEntries, entry => Assert.InRange(entry.Text.Length, 0, 3 * WebRequest.ExcerptLength));
+    }
+
+    [Theory]
     [MemberData(nameof(BadTexts))]
     public void A_bad_cached_file_is_logged_and_gives_the_defaults(string text)
     {
-        game.Launch().Step();
+        Launch();
 
         game.Relaunch(() =>
         {
             File.WriteAllText(CacheFile, text);
             File.SetLastWriteTimeUtc(CacheFile, Clock.UtcNow);
         });
-        game.Step();
+        FinishDownload();
 
         Assert.Equal(20, TechMgr.Remote.Config.StoreBasePrice);
         Assert.Equal(text.Length > 0, game.LogText.Contains("[QMRemote] :: DeserializeXmlToObject() - exception: "));
@@ -176,7 +208,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void The_sample_is_drawn_once_in_a_launch_and_never_left()
     {
         reply = Sampling("-1");
-        game.Launch().Step();
+        Launch();
         reply = Sampling("100");
         ComeBackAfter(hours: 5);
         Assert.Equal((true, false), (TechMgr.Stats.db.isUserAlreadyBeSampled, TechMgr.Stats.db.isUserInSampleRange));
@@ -186,7 +218,7 @@ public sealed class RemoteConfigTests : IDisposable
             // Each roll is kept at once, so a kill never takes the player out of the sample.
             reply = Sampling(probability);
             game.KillAfterSaves(() => game.Calendar.Advance(TimeSpan.FromHours(5)));
-            game.Step();
+            FinishDownload();
             Assert.True(TechMgr.Stats.db.isUserInSampleRange);
         }
 
@@ -199,17 +231,31 @@ public sealed class RemoteConfigTests : IDisposable
     private static string Config(int version, string elements = "", string source = "live") =>
         $"<RemoteConfig><ConfigSource>{source}</ConfigSource><ConfigVersion>{version}</ConfigVersion>{elements}</RemoteConfig>";
 
+    /// <summary>Starts the game and lets the download of its start end, if there is one.</summary>
+    private void Launch()
+    {
+        game.Launch();
+        FinishDownload();
+    }
+
     private void ComeBackAfter(double hours)
     {
         game.Pause();
         game.Calendar.Advance(TimeSpan.FromHours(hours));
         game.Resume();
-        game.Step(2);
+        FinishDownload();
+    }
+
+    /// <summary>Steps until the request and its reading on a worker are over, and one step more.</summary>
+    private void FinishDownload()
+    {
+        game.RunUntil(() => !TechMgr.Remote.IsRunning("DownloadAndLoadConfig"));
+        game.Step();
     }
 
     private void AssertRefused(Reply bad, string logged)
     {
-        game.Launch().Step();
+        Launch();
         var (inUse, cached) = (TechMgr.Remote.Config, File.ReadAllText(CacheFile));
         var refreshes = 0;
         TechMgr.Remote.onRemoteConfigRefreshedDelegate += _ => refreshes++;

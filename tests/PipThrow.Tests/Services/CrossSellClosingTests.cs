@@ -60,7 +60,7 @@ public sealed class CrossSellClosingTests : CrossSellTest
     /// <summary>Holds each image's write on its worker, before anything is written, once it has been checked.</summary>
     private static void HoldImageWrites(ManualResetEventSlim writing, TimeSpan hold)
     {
-        AdImageCache.FreeSpaceOf = _ =>
+        DiskRoom.FreeSpaceOf = _ =>
         {
             writing.Set();
             Thread.Sleep(hold);
@@ -71,7 +71,7 @@ public sealed class CrossSellClosingTests : CrossSellTest
     /// <summary>As the other, until released, or for a second at most, which a game that waits for the write sits out.</summary>
     private static void HoldImageWrites(ManualResetEventSlim writing, ManualResetEventSlim released)
     {
-        AdImageCache.FreeSpaceOf = _ =>
+        DiskRoom.FreeSpaceOf = _ =>
         {
             writing.Set();
             released.Wait(TimeSpan.FromSeconds(1));

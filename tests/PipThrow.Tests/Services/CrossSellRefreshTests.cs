@@ -280,10 +280,10 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(["a", "b", "c"], Db.appData.Where(app => File.Exists(FileOf(app.fullAdFilename!))).Select(app => app.sku));
 
         Server.Apps[0].fullAdPortraitHash = "2";
-        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length - 1;
+        DiskRoom.FreeSpaceOf = _ => DiskRoom.FreeSpaceKept + Picture.Length - 1;
         ComeBackAfter(hours: 5);
         Assert.Equal("1", Saved("a").fullAdHash);
-        AdImageCache.FreeSpaceOf = _ => AdImageCache.FreeSpaceKept + Picture.Length;
+        DiskRoom.FreeSpaceOf = _ => DiskRoom.FreeSpaceKept + Picture.Length;
         ComeBackAfter(hours: 5);
         Assert.Equal("2", Saved("a").fullAdHash);
     }

@@ -5,15 +5,16 @@ namespace PipThrow.Workbench;
 
 /// <summary>
 /// The heaviest replies that the game accepts, all at once: the largest ad image, arriving, checked, stored and shown,
-/// a list of 20,000 games, and an upload of 1,000 stages and 2,000 events. Gives the worst step among them.
+/// a list of 20,000 games, and an upload of 1,000 stages and 2,000 events; and beside them the largest replies that it
+/// reads or refuses from the game server and the reward server. Gives the worst step among them.
 /// </summary>
 internal static class ReplyBench
 {
     private const string UploadPath = "/v2/api/buffer/put";
 
     /// <summary>The figure's exchange, and one as small as a first launch may meet.</summary>
-    private static readonly Exchange Heaviest = new(Games: 20_000, ImageSide: 4096, Stages: 1000, Events: 2000);
-    private static readonly Exchange Small = new(Games: 3, ImageSide: 64, Stages: 10, Events: 20);
+    private static readonly Exchange Heaviest = new(Games: 20_000, ImageSide: 4096, Stages: 1000, Events: 2000, ReplyBytes: 8 << 20);
+    private static readonly Exchange Small = new(Games: 3, ImageSide: 64, Stages: 10, Events: 20, ReplyBytes: 1 << 10);
 
     /// <summary>
     /// The worst step of the heaviest exchange. The same exchange with small replies goes first, uncounted, so that what
@@ -27,7 +28,7 @@ internal static class ReplyBench
 
     private static double WorstStepOf(Exchange exchange)
     {
-        var (games, imageSide, stages, events) = exchange;
+        var (games, imageSide, stages, events, replyBytes) = exchange;
         using var game = new TestGame();
         var skus = Enumerable.Range(1, games).Select(number => $"game{number:D5}").ToArray();
         using var server = new AdServer(game, PictureOfSide(imageSide), skus);
@@ -36,10 +37,11 @@ internal static class ReplyBench
         server.Apps.Skip(1).ToList().ForEach(app => app.fullAdPortraitUrl = null);
         var list = Reply.Text(server.ConfigText);
         using var mayAnswer = new ManualResetEventSlim();
+        var heavy = new HeavyServerReplies(game, server.Http, replyBytes, mayAnswer);
         server.Http.On(AdServer.ConfigPath, request =>
         {
             mayAnswer.Wait();
-            return request.Form["key"] == QMCrossSell.CrossSellConfigKey ? list : Reply.Text("", 404);
+            return request.Form["key"] == QMCrossSell.CrossSellConfigKey ? list : heavy.NextConfig();
         });
         server.Http.On(UploadPath, Reply.Text("success"));
         game.Settings["QMAnalyticsUrl"] = server.Http.Url;
@@ -71,6 +73,7 @@ internal static class ReplyBench
         game.RunUntil(() => Saved(skus[0])?.status == CsAppStatus.ReadyToServe, 60);
         game.World.Post(() => TechMgr.CrossSell.ShowFullAd());
         game.RunUntil(() => game.IsShowing("Ad View") && !game.World.Workers.IsBusy && !game.World.Host.Web.IsBusy, 60);
+        game.RunUntil(() => heavy.AreRead(game), 60);
         game.Run(1);
         return worst;
     }
@@ -117,5 +120,5 @@ internal static class ReplyBench
         return png.ToArray();
     }
 
-    private readonly record struct Exchange(int Games, int ImageSide, int Stages, int Events);
+    private readonly record struct Exchange(int Games, int ImageSide, int Stages, int Events, int ReplyBytes);
 }

@@ -16,15 +16,6 @@ public static class AdImageCache
     public const long MostBytes = 48L << 20;
 
     /// <summary>
-    /// What the disk keeps free after an image is written. The preferences take a few megabytes at most, and twice that
-    /// and more while they are replaced; the log is bounded.
-    /// </summary>
-    public const long FreeSpaceKept = 64L << 20;
-
-    /// <summary>The bytes that the disk which holds a folder has free for this user.</summary>
-    public static Func<string, long> FreeSpaceOf { get; set; } = folder => new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
-
-    /// <summary>
     /// Makes room in the folder for an image of <paramref name="size"/> bytes under <paramref name="name"/>, which
     /// replaces any file of that name. <paramref name="holders"/> gives, for each image that games hold, the best place in
     /// the list of a game that holds it. The images of the games before <paramref name="place"/> stay; of the others,
@@ -36,7 +27,7 @@ public static class AdImageCache
     public static void MakeRoom(
         string folder, string name, long size, int place, IReadOnlyDictionary<string, int> holders, List<string> deleted)
     {
-        if (FreeSpaceOf(folder) - size < FreeSpaceKept)
+        if (!DiskRoom.Allows(folder, size))
         {
             throw new FullException($"The disk has too little room left for {name}.");
         }

@@ -78,16 +78,21 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         }
     }
 
-    private static RemoteConfig? DeserializeXmlToObject(string text)
+    /// <summary>
+    /// The record that a text holds, or null; for a text that is rejected, also the line that says why, which quotes only
+    /// the text's start. It touches nothing else, and so may run on a worker.
+    /// </summary>
+    private static RemoteConfig? DeserializeXmlToObject(string text, out string? rejection)
     {
+        rejection = null;
         try
         {
             return text.Length == 0 ? null : ModelXml.Read<RemoteConfig>(text);
         }
         catch (XmlException error)
         {
-            Log.Error($"{Tag}DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
-                $"Failed to serialize this xml:\n==========\n{text}\n==========\n");
+            rejection = $"{Tag}DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
+                $"Failed to serialize this xml:\n==========\n{WebRequest.Excerpt(text)}\n==========\n";
             return null;
         }
     }
@@ -109,7 +114,14 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         RemoteConfig? cached = null;
         if (File.Exists(ConfigFilePath))
         {
-            LogFailureOf(() => cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath)));
+            LogFailureOf(() =>
+            {
+                cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath), out var rejection);
+                if (rejection is not null)
+                {
+                    Log.Error(rejection);
+                }
+            });
         }
 
         m_config = cached ?? new RemoteConfig();

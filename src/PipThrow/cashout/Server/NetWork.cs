@@ -26,6 +26,7 @@ public sealed class NetWork : Component
     /// <summary>
     /// Sends a signed request. Its reply's text is turned by <paramref name="read"/>, on a worker, into what the action gets
     /// in a later step: a reply may be long. Neither is called after an error, nor for a reply beyond <see cref="MostReplyBytes"/>.
+    /// An error is logged with the start of its body, whatever the body's size.
     /// </summary>
     public static void Get<T>(
         string url, IReadOnlyDictionary<string, string> parameter, Func<string, T> read, Action<T>? action)
@@ -77,13 +78,19 @@ public sealed class NetWork : Component
             webRequest = null;
         }
 
-        if (request.Error is { } error)
-        {
-            Log.Error($"error : {request.Text} , code {error}");
-        }
-        else
+        if (request.Error is not { } error)
         {
             succeeded?.Invoke(request);
+            yield break;
+        }
+
+        // An error's body may be of any size and hold anything: only the start that the line quotes is decoded, and
+        // away from the frame.
+        var quoting = App.Workers.Run(() => $"error : {request.Excerpt()} , code {error}");
+        yield return quoting;
+        if (quoting.Result is { } line)
+        {
+            Log.Error(line);
         }
     }
 
