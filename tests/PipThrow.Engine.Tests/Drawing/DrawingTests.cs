@@ -116,6 +116,38 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(side, place - 6, place + 6);
     }
 
+    /// <summary>Before the first character, and after the last of the second line, as a field shows it.</summary>
+    [Fact]
+    public void A_caret_is_drawn_at_its_character_on_its_line()
+    {
+        var label = Sheet.Child("field").Sized(800, 300).Add(new Label("MMMMMM\nMM", 60) { Across = Align.End });
+        var area = new Rect(new Vector2(-450, -150), new Vector2(450, 150));
+        var plain = InkLines(area);
+
+        label.Caret = 0;
+        var first = InkLines(area);
+        label.Caret = label.Text.Length;
+        var last = InkLines(area);
+
+        Assert.Equal((plain[1], plain[0]), (first[1], last[0]));
+        Assert.InRange(plain[0].Min.X - first[0].Min.X, 0, 12);
+        Assert.InRange(last[1].Max.X - plain[1].Max.X, 3, 20);
+    }
+
+    /// <summary>A picture that keeps its shape stands in the middle of a room of another shape, whichever way that is longer.</summary>
+    [Theory]
+    [InlineData(600, 200)]
+    [InlineData(200, 600)]
+    public void A_picture_inside_its_room_is_drawn_in_the_middle_of_it(float width, float height)
+    {
+        Sheet.Child("room").Sized(width, height).Add(new Image("ui/disc") { Fit = Fit.Inside });
+
+        var ink = Assert.Single(InkLines(new Rect(new Vector2(-350), new Vector2(350))));
+
+        AssertNear(Vector2.Zero, ink.Centre, tolerance: 5);
+        AssertNear(new Vector2(200), ink.Size, tolerance: 10);
+    }
+
     [Fact]
     public void A_written_figure_shows_each_new_value_of_whatever_length()
     {
