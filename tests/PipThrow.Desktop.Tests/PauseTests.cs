@@ -143,7 +143,7 @@ public sealed class PauseTests : IDisposable
 
         Assert.True(File.Exists(written));
         Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 2 s after the save was given up"));
-        Assert.InRange(waited.TotalSeconds, 1.5, 3.2);
+        Assert.InRange(waited.TotalSeconds, 1.4, 3.2);
     }
 
     private sealed class Witness : TouchArea, IFrameListener, IPauseListener

@@ -5,7 +5,7 @@ namespace PipThrow.Tests;
 
 /// <summary>
 /// A saved list, at any depth, that holds a null, an item of the wrong kind, or an item that is itself damaged, is damage
-/// like any other: the member that holds it is taken from the last good copy.
+/// like any other: the member that holds it is taken from the last good copy, unless that copy holds it damaged too.
 /// </summary>
 public sealed class SavedListDamageTests
 {
@@ -31,13 +31,21 @@ public sealed class SavedListDamageTests
         Assert.Empty(missed);
     }
 
-    /// <summary>Whether the member alone is taken from a last good copy that holds it empty.</summary>
+    /// <summary>Whether the member alone is taken from a last good copy that holds it empty, and not from one as damaged.</summary>
     private static bool IsTaken(Type model, ModelMember member, string damaged)
     {
-        var good = IsMap(member.Type) ? "{}" : "[]";
-        object?[] arguments = [$$"""{"{{member.Name}}":{{damaged}}}""", $$"""{"{{member.Name}}":{{good}}}""", null];
+        var record = $$"""{"{{member.Name}}":{{damaged}}}""";
+        var good = $$"""{"{{member.Name}}":{{(IsMap(member.Type) ? "{}" : "[]")}}}""";
+        return Taken(model, record, good).SequenceEqual([member.Name]) && Taken(model, record, record).Count == 0;
+    }
+
+    private static IReadOnlyList<string> Taken(Type model, string record, string older)
+    {
+        object?[] arguments = [record, older, null];
         var mended = (string?)MendFrom.MakeGenericMethod(model).Invoke(null, arguments);
-        return mended is not null && arguments[2] is IReadOnlyList<string> taken && taken.SequenceEqual([member.Name]);
+        var taken = (IReadOnlyList<string>)arguments[2]!;
+        Assert.Equal(mended is null, taken.Count == 0);
+        return taken;
     }
 
     private static bool IsMap(Type type) => typeof(IDictionary).IsAssignableFrom(type);
