@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static SDL.SDL_EventType;
 
 namespace PipThrow.Desktop.Tests;
@@ -28,6 +29,41 @@ public sealed class PauseTests : IDisposable
         video.Dispose();
         desktop.Step();
         Assert.Equal([true, false], game.Pauses);
+    }
+
+    /// <summary>
+    /// Window events in the orders a window manager may send them, each with the pauses and resumes that the game hears: an
+    /// event that says a reason has ended, where it never began, changes nothing, and a reason told twice is one.
+    /// </summary>
+    [Theory]
+    [InlineData("gained", "")]
+    [InlineData("maximised", "")]
+    [InlineData("gained gained maximised restored", "")]
+    [InlineData("lost lost gained", "pause resume")]
+    [InlineData("lost gained gained", "pause resume")]
+    [InlineData("minimised minimised restored", "pause resume")]
+    [InlineData("minimised maximised", "pause resume")]
+    [InlineData("minimised restored maximised", "pause resume")]
+    [InlineData("lost minimised gained restored", "pause resume")]
+    [InlineData("minimised lost restored", "pause")]
+    public void Window_events_in_any_order_pause_only_while_a_reason_stands(string events, string heard)
+    {
+        foreach (var happened in events.Split(' '))
+        {
+            desktop.Send(happened switch
+            {
+                "gained" => SDL_EVENT_WINDOW_FOCUS_GAINED,
+                "lost" => SDL_EVENT_WINDOW_FOCUS_LOST,
+                "minimised" => SDL_EVENT_WINDOW_MINIMIZED,
+                "restored" => SDL_EVENT_WINDOW_RESTORED,
+                _ => SDL_EVENT_WINDOW_MAXIMIZED,
+            });
+        }
+
+        desktop.Step();
+
+        Assert.Equal(heard, string.Join(' ', game.Pauses.Select(isPaused => isPaused ? "pause" : "resume")));
+        Assert.Equal(heard.EndsWith("pause", StringComparison.Ordinal), Device.IsIdle);
     }
 
     [Fact]
@@ -80,6 +116,10 @@ public sealed class PauseTests : IDisposable
         Assert.Equal(7, new Preferences(desktop.Folder.Path, Device.Game.Host.Log).GetInt("stage"));
     }
 
+    /// <summary>
+    /// The game's work takes most of the patience and the overlay's would take longer: the exit waits for the one and gives
+    /// up the other when the patience, shared by both, runs out. A second patience would take it past 3.5 s.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -89,18 +129,21 @@ public sealed class PauseTests : IDisposable
         using var release = new ManualResetEventSlim(initialState: !isStuck);
         Device.Game.Workers.Run(() =>
         {
-            Thread.Sleep(300);
+            Thread.Sleep(1500);
             File.WriteAllText(written, "done");
             return 0;
         });
         Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
-        Device.WorkPatience = TimeSpan.FromSeconds(1);
+        Device.WorkPatience = TimeSpan.FromSeconds(2);
 
+        var started = Stopwatch.GetTimestamp();
         Assert.True(Device.ShutDown());
+        var waited = Stopwatch.GetElapsedTime(started);
         release.Set();
 
         Assert.True(File.Exists(written));
-        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 1 s after the save was given up"));
+        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 2 s after the save was given up"));
+        Assert.InRange(waited.TotalSeconds, 1.4, 3.2);
     }
 
     private sealed class Witness : TouchArea, IFrameListener, IPauseListener

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PipThrow.Engine.Tests;
 
 public sealed class WorkersTests : EngineTest
@@ -27,6 +29,29 @@ public sealed class WorkersTests : EngineTest
         World.Step();
         AssertEvents("42");
         Assert.False(World.World.Workers.IsBusy);
+    }
+
+    /// <summary>A job that takes most of the limit leaves the next only the rest of it: a limit of its own would take 3.5 s.</summary>
+    [Fact]
+    public void A_wait_for_all_shares_one_limit_among_the_jobs()
+    {
+        using var release = new ManualResetEventSlim();
+        var workers = World.World.Workers;
+        var slow = workers.Run(() =>
+        {
+            Thread.Sleep(1500);
+            return 1;
+        });
+        workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+
+        var started = Stopwatch.GetTimestamp();
+        var isDone = workers.WaitForAll(TimeSpan.FromSeconds(2));
+        var waited = Stopwatch.GetElapsedTime(started);
+        release.Set();
+
+        Assert.False(isDone);
+        Assert.InRange(waited.TotalSeconds, 1.9, 3.2);
+        Assert.True(slow.IsWorkDone);
     }
 
     [Fact]

@@ -79,6 +79,75 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(Green, ColorAt(0, 600));
     }
 
+    /// <summary>
+    /// Two lines of capitals, the second shorter, in a room 800 by 300 about the centre, read back from the drawn frame: each
+    /// line's ink meets the room's edge or its middle, and the block its top, middle or bottom. A line of capitals has about
+    /// 16 units of its own height above them, and as much below its baseline.
+    /// </summary>
+    [Theory]
+    [InlineData(Align.Start, Align.End)]
+    [InlineData(Align.Centre, Align.Centre)]
+    [InlineData(Align.End, Align.Start)]
+    public void Text_is_drawn_where_its_alignment_puts_it_in_its_room(Align across, Align down)
+    {
+        var label = Sheet.Child("room").Sized(800, 300).Add(new Label("MMMMMM\nMM", 60) { Across = across, Down = down });
+        label.ShrinksToFit = false;
+
+        var lines = InkLines(new Rect(new Vector2(-400, -150), new Vector2(400, 150)));
+
+        Assert.Equal(2, lines.Count);
+        Assert.True(lines[0].Max.X - lines[0].Min.X > 2 * (lines[1].Max.X - lines[1].Min.X), "The second line is the shorter.");
+        Assert.All(lines, line =>
+        {
+            var (edge, expected) = across switch
+            {
+                Align.Start => (line.Min.X, -400f),
+                Align.Centre => (line.Centre.X, 0f),
+                _ => (line.Max.X, 400f),
+            };
+            Assert.InRange(edge, expected - 12, expected + 12);
+        });
+        var (side, place) = down switch
+        {
+            Align.Start => (lines[0].Max.Y, 150f - 16),
+            Align.Centre => ((lines[0].Max.Y + lines[1].Min.Y) / 2, 0f),
+            _ => (lines[1].Min.Y, -150f + 16),
+        };
+        Assert.InRange(side, place - 6, place + 6);
+    }
+
+    /// <summary>Before the first character, and after the last of the second line, as a field shows it.</summary>
+    [Fact]
+    public void A_caret_is_drawn_at_its_character_on_its_line()
+    {
+        var label = Sheet.Child("field").Sized(800, 300).Add(new Label("MMMMMM\nMM", 60) { Across = Align.End });
+        var area = new Rect(new Vector2(-450, -150), new Vector2(450, 150));
+        var plain = InkLines(area);
+
+        label.Caret = 0;
+        var first = InkLines(area);
+        label.Caret = label.Text.Length;
+        var last = InkLines(area);
+
+        Assert.Equal((plain[1], plain[0]), (first[1], last[0]));
+        Assert.InRange(plain[0].Min.X - first[0].Min.X, 0, 12);
+        Assert.InRange(last[1].Max.X - plain[1].Max.X, 3, 20);
+    }
+
+    /// <summary>A picture that keeps its shape stands in the middle of a room of another shape, whichever way that is longer.</summary>
+    [Theory]
+    [InlineData(600, 200)]
+    [InlineData(200, 600)]
+    public void A_picture_inside_its_room_is_drawn_in_the_middle_of_it(float width, float height)
+    {
+        Sheet.Child("room").Sized(width, height).Add(new Image("ui/disc") { Fit = Fit.Inside });
+
+        var ink = Assert.Single(InkLines(new Rect(new Vector2(-350), new Vector2(350))));
+
+        AssertNear(Vector2.Zero, ink.Centre, tolerance: 5);
+        AssertNear(new Vector2(200), ink.Size, tolerance: 10);
+    }
+
     [Fact]
     public void A_written_figure_shows_each_new_value_of_whatever_length()
     {
@@ -203,6 +272,43 @@ public sealed class DrawingTests : EngineTest
 
         Assert.Equal(["blue", "blue", "red", "blue", "red", "red"], [Side(10), Side(75), Side(125), Side(275), Side(325), Side(390)]);
         Assert.Equal(SKColors.Black, bitmap.GetPixel(200, 100));
+    }
+
+    /// <summary>The bounds, in canvas units, of each band of rows within the area in which anything is drawn, from the top.</summary>
+    private static List<Rect> InkLines(Rect area)
+    {
+        var picture = Screen.Capture();
+        var (low, high) = (TestWorld.ToScreen(area.Min), TestWorld.ToScreen(area.Max));
+        var unit = Screen.CanvasSize / new Vector2(Screen.Width, Screen.Height);
+        List<Rect> lines = [];
+        Rect? band = null;
+        for (var y = (int)high.Y; y >= (int)low.Y; y--)
+        {
+            var inked = Enumerable.Range((int)low.X, (int)(high.X - low.X) + 1)
+                .Where(x => picture.ColorAt(new Vector2(x, y)) != Color.Black).ToList();
+            if (inked.Count == 0)
+            {
+                band = band is { } ended ? Add(ended) : null;
+                continue;
+            }
+
+            var row = new Rect(new Vector2(inked[0], y), new Vector2(inked[^1] + 1, y + 1));
+            band = band is { } open ? new Rect(Vector2.Min(open.Min, row.Min), Vector2.Max(open.Max, row.Max)) : row;
+        }
+
+        if (band is { } last)
+        {
+            Add(last);
+        }
+
+        return lines;
+
+        Rect? Add(Rect pixels)
+        {
+            var toCanvas = (Vector2 pixel) => (pixel * unit) - (Screen.CanvasSize / 2);
+            lines.Add(new Rect(toCanvas(pixels.Min), toCanvas(pixels.Max)));
+            return null;
+        }
     }
 
     private static Color ColorAt(float x, float y) => Screen.Capture().ColorAt(TestWorld.ToScreen(new Vector2(x, y)));

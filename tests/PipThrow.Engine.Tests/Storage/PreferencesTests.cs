@@ -250,20 +250,29 @@ public sealed class PreferencesTests : IDisposable
 
     /// <summary>
     /// A commit that drops an entry, as a reset does, stopped before one of its files as a kill or a refusing disk would
-    /// stop it: once the main file has dropped the entry, neither file offers it again.
+    /// stop it: once the main file has dropped the entry, neither file offers it again. So too after a start on two files
+    /// that are alike, as after most starts.
     /// </summary>
     [Theory]
     [InlineData(Preferences.FileName, false, true)]
     [InlineData(Preferences.LastGoodFileName, false, true)]
     [InlineData(Preferences.LastGoodFileName, true, true)]
     [InlineData(Preferences.FileName, false, false)]
+    [InlineData(Preferences.LastGoodFileName, false, true, true)]
+    [InlineData(Preferences.LastGoodFileName, false, false, true)]
     public void An_entry_that_a_commit_drops_stays_dropped_once_the_main_file_has_lost_it(
-        string stoppedAt, bool isRefused, bool clears)
+        string stoppedAt, bool isRefused, bool clears, bool startsOnBoth = false)
     {
         var preferences = Open();
         preferences.Set("record", "progress");
         preferences.Set("kept", 1);
         preferences.Commit();
+        if (startsOnBoth)
+        {
+            Assert.Equal(File.ReadAllBytes(MainPath), File.ReadAllBytes(folder[Preferences.LastGoodFileName]));
+            preferences = Open();
+        }
+
         preferences.BeforeFileWrite = name =>
         {
             if (name == stoppedAt)

@@ -69,15 +69,18 @@ public class DressingTests : FlowTest
     [InlineData(7, false)]
     [InlineData(19, false)]
     [InlineData(7, true)]
-    public void Where_the_coins_make_no_entry_they_show_at_once_and_are_not_counted(int stageNumber, bool isFruitChanged)
+    [InlineData(7, true, true)]
+    public void Where_the_coins_make_no_entry_they_show_at_once_and_are_not_counted(
+        int stageNumber, bool isFruitChanged, bool isCleared = false)
     {
         // At a launch the title stands where the coins would make their entry.
         Game.StartAtStage(stageNumber);
         if (isFruitChanged)
         {
-            // A new fruit is carried in instead.
+            // A new fruit is carried in instead, on a retry or into the next stage.
             Model.DirectSetFruit(Db.nowFruitOrder + 1);
-            Retry();
+            (isCleared ? Clear : (Action)Retry)();
+            Assert.Equal(stageNumber - (isCleared ? 0 : 1), Model.nowStageOrder);
         }
 
         Assert.NotEmpty(Model.newCoin);
