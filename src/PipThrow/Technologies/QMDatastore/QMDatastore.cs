@@ -179,7 +179,10 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         return model;
     }
 
-    /// <summary>The next save overwrites the entry, and a developer may yet rescue the player's progress from its text.</summary>
+    /// <summary>
+    /// The next save overwrites the entry, and a developer may yet rescue the player's progress from its text. Nothing that
+    /// goes wrong here may cost the mending, whatever lies in the data folder.
+    /// </summary>
     private static void KeepAside(string name, string text)
     {
         try
@@ -187,7 +190,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             var path = AtomicFile.KeepAside(App.DataFolder, name, text);
             Log.Warning($"[QMDatastore] The unreadable {name} is kept as {Path.GetFileName(path)}");
         }
-        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        catch (Exception error)
         {
             App.Preferences.Set(name + ".unreadable", text);
             Log.Warning($"[QMDatastore] The unreadable {name} is kept among the preferences: {error.Message}");
@@ -246,11 +249,10 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         Log.Warning($"[QMDatastore] {name} lacks or cannot read {taken.Count} fields that the last good copy of the " +
             $"preferences holds, and takes them from it: {string.Join(", ", taken.Take(LoggedMisfits))}" +
             (taken.Count > LoggedMisfits ? $" and {taken.Count - LoggedMisfits} more" : ""));
-        KeepAside(name, text);
-
-        // Back into the store at once, as a record taken whole from the last good copy is.
+        // Back into the store at once, as a record taken whole from the last good copy is, and before anything else.
         var model = Parse<T>(name, mended);
         App.Preferences.Set(name, mended);
+        KeepAside(name, text);
         return model;
     }
 

@@ -109,7 +109,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         RemoteConfig? cached = null;
         if (File.Exists(ConfigFilePath))
         {
-            LogFailureOf(() => cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath)));
+            LogFailureOf(() => cached = DeserializeXmlToObject(PlainFile.ReadAllText(ConfigFilePath)));
         }
 
         m_config = cached ?? new RemoteConfig();

@@ -67,9 +67,10 @@ public sealed partial class DataManager
             var path = AtomicFile.KeepAside(App.DataFolder, key.ToString(), StoredText(key));
             Log.Error($"The stored {key} cannot be read, and is kept as {Path.GetFileName(path)}.");
         }
-        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        catch (Exception error)
         {
-            Log.Error($"The stored {key} can neither be read nor kept aside: {StoredText(key)}");
+            // Whatever lies in the data folder, the loading goes on.
+            Log.Error($"The stored {key} can neither be read nor kept aside ({error.Message}): {StoredText(key)}");
         }
     }
 
