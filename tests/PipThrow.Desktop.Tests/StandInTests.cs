@@ -131,16 +131,34 @@ public sealed class StandInTests : IDisposable
         Assert.Equal([true, false], pauses);
     }
 
-    [Fact]
-    public void The_device_id_is_kept_and_a_damaged_one_is_replaced()
+    [Theory]
+    [InlineData("oops")]
+    [InlineData("a pipe")]
+    public async Task The_device_id_is_kept_and_a_damaged_one_is_replaced(string damage)
     {
         var log = rig.Device.Game.Host.Log;
         Assert.Equal(phone.DeviceId, DeviceIdFile.Load(rig.Folder.Path, log));
 
-        File.WriteAllText(rig.Folder[DeviceIdFile.FileName], "oops");
-        var fresh = DeviceIdFile.Load(rig.Folder.Path, log);
+        var path = rig.Folder[DeviceIdFile.FileName];
+        File.Delete(path);
+        if (damage != "a pipe")
+        {
+            File.WriteAllText(path, damage);
+        }
+        else if (OperatingSystem.IsLinux())
+        {
+            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        }
+        else
+        {
+            return; // Pipes are made with mkfifo.
+        }
+
+        // A read of the pipe would hold up the start for good.
+        var fresh = await Task.Run(() => DeviceIdFile.Load(rig.Folder.Path, log)).WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Matches("^[0-9a-f]{16}$", fresh);
         Assert.NotEqual(phone.DeviceId, fresh);
+        Assert.Equal(fresh, DeviceIdFile.Load(rig.Folder.Path, log));
     }
 
     private void Press(Key key)

@@ -10,14 +10,20 @@ internal static class DeviceIdFile
 
     private const int Digits = 16;
 
-    /// <summary>Makes one where there is none, or only a damaged one. When the disk refuses, it lasts for this run.</summary>
+    /// <summary>Far more than an id and a line break take.</summary>
+    private const int MaxBytes = 4096;
+
+    /// <summary>
+    /// Makes one where there is none, or only a damaged one, or something that is not a file: a pipe there would hold up
+    /// the start. When the disk refuses, it lasts for this run.
+    /// </summary>
     public static string Load(string folder, Logbook log)
     {
         var path = Path.Combine(folder, FileName);
         var fresh = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: Digits } kept && kept.All(char.IsAsciiHexDigit))
+            if (Kept(path) is { } kept)
             {
                 return kept;
             }
@@ -30,5 +36,19 @@ internal static class DeviceIdFile
         }
 
         return fresh;
+    }
+
+    private static string? Kept(string path)
+    {
+        try
+        {
+            return PlainFile.ReadAllText(path, MaxBytes).Trim() is { Length: Digits } kept && kept.All(char.IsAsciiHexDigit)
+                ? kept
+                : null;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            return null; // Missing, or not a file that holds an id.
+        }
     }
 }

@@ -76,7 +76,8 @@ public static class AtomicFile
 
     /// <summary>
     /// Keeps text that could not be read in a file of its own, "name.unreadable-1.txt" and so on, and returns its path.
-    /// No other file is overwritten, and the same text is not kept twice.
+    /// No other file is overwritten, and the same text is not kept twice. A pipe or a device at one of these names is
+    /// passed over unread.
     /// </summary>
     public static string KeepAside(string folder, string name, string text) =>
         KeepAside(folder, name, Encoding.UTF8.GetBytes(text));
@@ -164,7 +165,7 @@ public static class AtomicFile
     {
         try
         {
-            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+            return PlainFile.ReadAll(path, limit: bytes.Length).AsSpan().SequenceEqual(bytes);
         }
         catch (Exception error) when (IsDiskFailure(error))
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace PipThrow;
@@ -51,19 +50,20 @@ public sealed class Settings(IReadOnlyDictionary<string, string> values)
         }
     }
 
-    /// <summary>Read as a text file is, but no further than the limit, so that a huge file is refused and not loaded.</summary>
+    /// <summary>
+    /// Read as a text file is, but only a plain file, and no further than the limit, so that a huge file is refused and
+    /// not loaded, and a pipe does not hold up the start.
+    /// </summary>
     private static string ReadText(string path)
     {
-        using var file = File.OpenRead(path);
-        var bytes = new byte[MaxBytes + 1];
-        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > MaxBytes)
+        try
+        {
+            return PlainFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileTooLargeException)
         {
             throw new SettingsException(path, $"the file is larger than {MaxBytes / 1024 / 1024} MB");
         }
-
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8);
-        return reader.ReadToEnd();
     }
 
     private static Settings Read(JsonElement root, string path)

@@ -7,7 +7,11 @@ public sealed class QMRoot : Component
     {
         TechMgr.Instance.Init();
         var datastore = TechMgr.Datastore;
-        GameDbRepair.BringIntoRange(datastore.GameDb, QMTuner.globalParam, datastore.RepairedMembers(nameof(GameDb)));
+        var tuning = QMTuner.globalParam;
+
+        // Which values are out of range depends on the tuning set, which is chosen only after the record is loaded.
+        datastore.MendUnusable<GameDb>(db => GameDbRepair.OutOfRange(db, tuning));
+        GameDbRepair.BringIntoRange(datastore.GameDb, tuning, datastore.RepairedMembers(nameof(GameDb)));
         GameMgr.Instance.Init();
     }
 }

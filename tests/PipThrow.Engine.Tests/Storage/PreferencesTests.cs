@@ -361,6 +361,50 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(["one", "two"], KeptAside().Select(File.ReadAllText));
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public async Task A_pipe_or_a_device_at_the_name_aside_is_passed_over_unread(string obstacle)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // Pipes are made with mkfifo, and the devices are those of Linux.
+        }
+
+        Committed(stage: 3);
+        File.WriteAllText(MainPath, "damaged");
+        var aside = MainPath + ".unreadable-1.txt";
+        if (obstacle == "a pipe")
+        {
+            Process.Start("mkfifo", aside).WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(aside, obstacle);
+        }
+
+        // A read that hangs, or runs out of memory, would hold the start up.
+        var commit = Task.Run(() => Committed(stage: 4).Commit());
+        Assert.True(await commit.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal("damaged", File.ReadAllText(MainPath + ".unreadable-2.txt"));
+        Assert.Equal(4, Open().GetInt("stage"));
+    }
+
+    [Fact]
+    public void Only_a_plain_file_is_read_and_only_up_to_its_limit()
+    {
+        File.WriteAllText(folder["plain"], "four");
+        Assert.Equal("four", PlainFile.ReadAllText(folder["plain"], limit: 4));
+        Assert.Throws<FileTooLargeException>(() => PlainFile.ReadAll(folder["plain"], limit: 3));
+        if (OperatingSystem.IsLinux())
+        {
+            // A device can seek as a file does, and some read without end.
+            File.CreateSymbolicLink(folder["device"], "/dev/zero");
+            Assert.Throws<IOException>(() => PlainFile.ReadAll(folder["device"]));
+        }
+    }
+
     private Preferences Open() => new(folder.Path, log);
 
     private Preferences Committed(int stage)

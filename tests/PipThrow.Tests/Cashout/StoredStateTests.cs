@@ -50,6 +50,42 @@ public sealed class StoredStateTests : RewardTest
         Assert.All([0, 1, 2, 3], id => Assert.Equal(ExchangeStatuLevel.Normal, Rewards.GameExchangeDataGet(id)!.StateOf(1)));
     }
 
+    /// <summary>The partner games are mended from the last good copy as the saved models are, game by game.</summary>
+    [Theory]
+    [InlineData("""{"0":5}""")]
+    [InlineData("{}")]
+    [InlineData("""{"0":"not a record"}""")]
+    [InlineData("[]")]
+    public void Partner_games_that_the_main_file_lost_are_taken_from_the_last_good_copy(string damaged)
+    {
+        game.OpenGate().Launch();
+        var first = Rewards.GameExchangeDataGet(0)!;
+        first.exchangeOneStatuLevel = 2;
+        Rewards.GameExchangeDataSet(0, first);
+        var deadline = Rewards.GameExchangeDataGet(1)!.gameCoinOneGetTime;
+        game.Relaunch();
+        var files = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.FileName]))!;
+        files["GameExchangeDataDic"] = damaged;
+        File.WriteAllText(game.Folder[Preferences.FileName], files.ToJsonString());
+        game.WaitDays(0.5);
+        game.KillAndRelaunch();
+
+        Assert.Equal(2, Rewards.GameExchangeDataGet(0)!.exchangeOneStatuLevel);
+        Assert.Equal(deadline, Rewards.GameExchangeDataGet(1)!.gameCoinOneGetTime);
+        Assert.Contains(damaged, KeptAside);
+        Assert.Contains("GameExchangeDataDic lacks or cannot read the partner games ", game.LogText, StringComparison.Ordinal);
+
+        // A commit of anything else, then a kill: each file alone gives the mended games.
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        foreach (var file in new[] { Preferences.LastGoodFileName, Preferences.FileName })
+        {
+            game.KillAndRelaunch(() => File.Delete(game.Folder[file]));
+            Assert.Equal(2, Rewards.GameExchangeDataGet(0)!.exchangeOneStatuLevel);
+            Assert.Equal(deadline, Rewards.GameExchangeDataGet(1)!.gameCoinOneGetTime);
+        }
+    }
+
     [Theory]
     [InlineData("de-DE", "en-US")]
     [InlineData("en-US", "th-TH")]

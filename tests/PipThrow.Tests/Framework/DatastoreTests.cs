@@ -160,6 +160,96 @@ public sealed class DatastoreTests : IDisposable
         }
     }
 
+    /// <summary>Whatever has the name at which the damage would be kept, the mending holds, and so does the start.</summary>
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("a pipe")]
+    public async Task A_device_or_a_pipe_at_the_name_aside_costs_no_mending(string obstacle)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // Pipes are made with mkfifo, and the devices are those of Linux.
+        }
+
+        SavedAfterLaunch(nameof(GameDb), """{"highestStageOrderStay":24,"nowStageOrder":24,"coinHoldCount":777}""");
+        game.Relaunch();
+        var files = JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.LastGoodFileName]))!;
+        files[nameof(GameDb)] = "{}";
+        var aside = game.Folder[nameof(GameDb) + ".unreadable-1.txt"];
+        if (obstacle == "a pipe")
+        {
+            System.Diagnostics.Process.Start("mkfifo", aside).WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(aside, obstacle);
+        }
+
+        // A read of the pipe would hang the start for good.
+        await Task.Run(() => LaunchOn(files.ToJsonString())).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal("{}", File.ReadAllText(game.Folder[nameof(GameDb) + ".unreadable-2.txt"]));
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        game.KillAndRelaunch();
+        foreach (var record in StoredInBothFiles(nameof(GameDb)))
+        {
+            Assert.Equal((24, 777), ((int)record["highestStageOrderStay"]!, (int)record["coinHoldCount"]!));
+        }
+    }
+
+    /// <summary>
+    /// Values that read, but that the game cannot use, are damage too: each takes the last good copy's value where that
+    /// one is usable, and only where neither copy has one is it repaired to its default.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"coinHoldCount":-5}""", null, 24, 24, 777)]
+    [InlineData("""{"highestStageOrderStay":-5,"nowStageOrder":-5}""", null, 24, 24, 777)]
+    [InlineData("""{"highestStageOrderStay":5000,"nowStageOrder":5000}""", null, 24, 24, 777)]
+    [InlineData("""{"highestStageOrderStay":-5,"nowStageOrder":-5,"coinHoldCount":-5}""", null, 24, 24, 777)]
+    [InlineData("""{"nowStageOrder":30,"coinHoldCount":-5}""", null, 30, 30, 777)]
+    [InlineData("""{"coinHoldCount":-5}""", """{"coinHoldCount":-7}""", 24, 24, 0)]
+    [InlineData("""{"nowStageOrder":5000,"coinHoldCount":-5}""", """{"coinHoldCount":-7}""", 24, 24, 0)]
+    public void A_value_out_of_range_is_taken_from_the_last_good_copy_where_that_one_is_in_range(
+        string damaged, string? olderDamage, int highest, int current, int coins)
+    {
+        static string Patched(string record, string? patch)
+        {
+            var fields = JsonNode.Parse(record)!.AsObject();
+            foreach (var (name, value) in JsonNode.Parse(patch ?? "{}")!.AsObject())
+            {
+                fields[name] = value!.DeepClone();
+            }
+
+            return fields.ToJsonString();
+        }
+
+        var good = """{"highestStageOrderStay":24,"nowStageOrder":24,"coinHoldCount":777}""";
+        var saved = SavedAfterLaunch(nameof(GameDb), Patched(good, olderDamage)).ToJsonString();
+        game.Relaunch();
+        var files = JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.LastGoodFileName]))!;
+        File.WriteAllText(game.Folder[Preferences.LastGoodFileName], files.ToJsonString());
+        files[nameof(GameDb)] = Patched(saved, damaged);
+        LaunchOn(files.ToJsonString());
+
+        var db = Store.GameDb;
+        Assert.Equal((highest, current, coins), (db.highestStageOrderStay, db.nowStageOrder, db.coinHoldCount));
+        Assert.Equal(Patched(saved, damaged), File.ReadAllText(game.Folder[nameof(GameDb) + ".unreadable-1.txt"]));
+        Assert.Contains("[QMDatastore] GameDb holds ", game.LogText, StringComparison.Ordinal);
+        Assert.Equal(olderDamage is not null, game.LogText.Contains("Repaired: coinHoldCount", StringComparison.Ordinal));
+
+        // A commit of anything else, then a kill: each file alone gives the mended record.
+        game.Preferences.Set("other", 1);
+        game.Preferences.Commit();
+        foreach (var file in new[] { Preferences.LastGoodFileName, Preferences.FileName })
+        {
+            game.KillAndRelaunch(() => File.Delete(game.Folder[file]));
+            db = Store.GameDb;
+            Assert.Equal((highest, current, coins), (db.highestStageOrderStay, db.nowStageOrder, db.coinHoldCount));
+        }
+    }
+
     /// <summary>
     /// A main file that a kill left newer than the last good copy: a record that reads is used as it stands, and a field
     /// that neither copy has, as in a record of an older build, keeps its default.

@@ -139,15 +139,32 @@ public sealed class RateUsPromptTests : RateUsTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_kill_while_the_promised_coins_count_up_loses_neither_them_nor_the_thanks(bool isSavedMeanwhile)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_kill_while_the_promised_coins_count_up_loses_neither_them_nor_the_thanks(bool isSavedMeanwhile, bool isCommitDue)
     {
         Game.StartAtStage(2);
         AskAt(480);
         RateInTheStore();
         LeaveAndComeBack();
         var coins = GameStatus.Db.coinHoldCount;
+        if (isCommitDue)
+        {
+            // A commit comes due at the very moment of the grant, and the kill comes before the next: the thanks paid
+            // must be in that commit with the coins.
+            var game = Plugin.onRateUsAlertClosedDelegate;
+            Plugin.onRateUsAlertClosedDelegate = (_, _) => TechMgr.Stats.db.appTimeInSeconds += 1000;
+            Plugin.onRateUsAlertClosedDelegate += game;
+            Answer("Got it!");
+            Game.World.Workers.WaitForAll();
+            Game.KillAndRelaunch();
+            Game.ReachPlay();
+            LeaveAndComeBack();
+            Assert.Equal((coins + 50, null, true), (GameStatus.Db.coinHoldCount, AlertTitle, GameStatus.Db.isAlreadyRateUs));
+            return;
+        }
+
         Answer("Got it!");
         if (isSavedMeanwhile)
         {

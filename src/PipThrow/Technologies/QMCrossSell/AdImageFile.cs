@@ -22,7 +22,7 @@ public static class AdImageFile
         name is not null && IsSafe(name) ? Path.Combine(QMCrossSell.CrossSellFolderPath, name) : "";
 
     /// <summary>Decodes the file at a path found beforehand. Any thread may call this.</summary>
-    public static Outcome ReadAt(string path, string name) => Attempt(() => Decode(name, File.ReadAllBytes(path)));
+    public static Outcome ReadAt(string path, string name) => Attempt(() => Decode(name, PlainFile.ReadAll(path)));
 
     /// <summary>
     /// Checks that the bytes are a whole picture, then writes them to a path found beforehand, making room for them among

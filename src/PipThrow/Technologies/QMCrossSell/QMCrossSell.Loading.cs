@@ -69,7 +69,7 @@ public sealed partial class QMCrossSell
     {
         try
         {
-            Adopt(File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(File.ReadAllText(ConfigFilePath)) : null);
+            Adopt(File.Exists(ConfigFilePath) ? DeserializeXmlToConfig(PlainFile.ReadAllText(ConfigFilePath)) : null);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {

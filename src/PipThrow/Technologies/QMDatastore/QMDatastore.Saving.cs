@@ -29,6 +29,31 @@ public sealed partial class QMDatastore
     /// <summary>Writes the preference file from a copy of its entries, for a commit that a gathered save makes.</summary>
     private Job<bool>? committing;
 
+    /// <summary>How deep the saves that must reach the disk together are nested, and whether a commit came due meanwhile.</summary>
+    private int savesTogether;
+    private bool isCommitHeld;
+
+    /// <summary>
+    /// Runs saves that must reach the disk in one commit, such as coins and the record that they are paid: a commit that
+    /// comes due meanwhile is made once they are all stored, so that no kill finds one on disk without the other.
+    /// </summary>
+    public void SaveTogether(Action saves)
+    {
+        savesTogether++;
+        try
+        {
+            saves();
+        }
+        finally
+        {
+            if (--savesTogether == 0 && isCommitHeld)
+            {
+                isCommitHeld = false;
+                CommitIfDue();
+            }
+        }
+    }
+
     public override void _OnAppPause(bool pauseStatus)
     {
         if (pauseStatus)
@@ -273,6 +298,12 @@ public sealed partial class QMDatastore
         var appTime = TechMgr.Stats.AppTimeInSeconds;
         if (appTime - saveDataLastTimeInSeconds <= saveDataIntervalTimeInSeconds)
         {
+            return;
+        }
+
+        if (savesTogether > 0)
+        {
+            isCommitHeld = true;
             return;
         }
 

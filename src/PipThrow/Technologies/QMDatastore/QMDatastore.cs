@@ -25,6 +25,12 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
 
     private readonly Dictionary<string, HashSet<string>> repairs = [];
 
+    /// <summary>
+    /// By class name, the stored text of each record loaded beside a different last good copy, and that copy: what the
+    /// values that only the game's own rules find unusable may yet be mended from, once those rules are known.
+    /// </summary>
+    private readonly Dictionary<string, (string Stored, string LastGood)> copiesAtLoad = [];
+
     private double m_maxDiskAccessTimeInMs;
     private string? m_maxDiskAccessModelName;
     private bool m_maxDiskAccessIsWrite = true;
@@ -67,6 +73,11 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         {
             var began = BeginAccess(name, isWrite: false);
             var isStored = QMPlatform.IsEditor ? File.Exists(FileOf(name)) : App.Preferences.Has(name);
+            if (!QMPlatform.IsEditor && isStored && App.Preferences.GetLastGoodString(name) is { } older)
+            {
+                copiesAtLoad[name] = (App.Preferences.GetString(name), older);
+            }
+
             var loaded = (isStored ? LoadStored<T>(name) : null) ?? LoadLastGood<T>(name);
             if (loaded is null && isStored)
             {
@@ -97,6 +108,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         isFolderMade = false;
         datamodels.Clear();
         repairs.Clear();
+        copiesAtLoad.Clear();
         waitToSaveDataModels.Clear(); // Or a save that is still waiting would bring its model back.
         inFlight.Clear();
         App.Preferences.Clear();
@@ -117,8 +129,38 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         App.Preferences.Remove(name);
         datamodels.Remove(name);
         repairs.Remove(name);
+        copiesAtLoad.Remove(name);
         waitToSaveDataModels.Remove(typeof(T).FullName!);
         inFlight.Remove(name);
+    }
+
+    /// <summary>
+    /// Takes from the last good copy of the preferences each field of a loaded record that reads, but holds a value that
+    /// the game cannot use, where that copy's value is one it can: such a value is damage like any other. The damaged text
+    /// is kept aside and the mended one goes back into the store, as at loading; the fields are set in the loaded record
+    /// itself. What neither copy holds usable is left to the caller's repair. Once for each loading.
+    /// </summary>
+    /// <param name="unusable">The fields whose values cannot be used; it is given a record of its own, which it may change.</param>
+    public void MendUnusable<T>(Func<T, IReadOnlySet<string>> unusable) where T : class, new()
+    {
+        var name = typeof(T).Name;
+        if (!copiesAtLoad.Remove(name, out var copies) || !datamodels.TryGetValue(name, out var model)
+            || ModelJson.MendFrom(App.Preferences.GetString(name), copies.LastGood, out var taken, unusable) is not { } mended)
+        {
+            return;
+        }
+
+        Log.Warning($"[QMDatastore] {name} holds {taken.Count} values that cannot be used where the last good copy of the " +
+            $"preferences holds usable ones, and takes them from it: {Listed(taken)}");
+        var fresh = ModelJson.ReadSaved<T>(mended, [], [])!;
+        App.Preferences.Set(name, mended);
+        foreach (var member in taken.Select(field => ModelMember.FindWritable(typeof(T), field)).OfType<ModelMember>())
+        {
+            member.Set(model, member.Get(fresh));
+        }
+
+        repairs.GetValueOrDefault(name)?.ExceptWith(taken);
+        KeepAside(name, copies.Stored);
     }
 
     public void _PrintModelFromCache<T>()
@@ -128,6 +170,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             QMTechUtil.ConvertObjectToXmlString<T>(model, typeof(T).Name, showDebugLog: true);
         }
     }
+
+    private static string Listed(IReadOnlyList<string> fields) => string.Join(", ", fields.Take(LoggedMisfits)) +
+        (fields.Count > LoggedMisfits ? $" and {fields.Count - LoggedMisfits} more" : "");
 
     // Not string.Format, which would trip over a brace in the data folder's name.
     private static string FileOf(string name) => DsFilepathFormat.Replace("{0}", name);
@@ -179,7 +224,10 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         return model;
     }
 
-    /// <summary>The next save overwrites the entry, and a developer may yet rescue the player's progress from its text.</summary>
+    /// <summary>
+    /// The next save overwrites the entry, and a developer may yet rescue the player's progress from its text. Nothing that
+    /// goes wrong here may cost the mending, whatever lies in the data folder.
+    /// </summary>
     private static void KeepAside(string name, string text)
     {
         try
@@ -187,7 +235,7 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
             var path = AtomicFile.KeepAside(App.DataFolder, name, text);
             Log.Warning($"[QMDatastore] The unreadable {name} is kept as {Path.GetFileName(path)}");
         }
-        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        catch (Exception error)
         {
             App.Preferences.Set(name + ".unreadable", text);
             Log.Warning($"[QMDatastore] The unreadable {name} is kept among the preferences: {error.Message}");
@@ -244,13 +292,11 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         }
 
         Log.Warning($"[QMDatastore] {name} lacks or cannot read {taken.Count} fields that the last good copy of the " +
-            $"preferences holds, and takes them from it: {string.Join(", ", taken.Take(LoggedMisfits))}" +
-            (taken.Count > LoggedMisfits ? $" and {taken.Count - LoggedMisfits} more" : ""));
-        KeepAside(name, text);
-
-        // Back into the store at once, as a record taken whole from the last good copy is.
+            $"preferences holds, and takes them from it: {Listed(taken)}");
+        // Back into the store at once, as a record taken whole from the last good copy is, and before anything else.
         var model = Parse<T>(name, mended);
         App.Preferences.Set(name, mended);
+        KeepAside(name, text);
         return model;
     }
 

@@ -89,13 +89,17 @@ public sealed partial class QMRateUs
     }
 
     /// <summary>
-    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Then this record is
-    /// written in the step in which the game, called back, writes its own with the coins: a kill leaves both paid or neither.
+    /// The thank-you that pays stays due until it is dismissed, so that quitting over it loses no coins. Then this record and
+    /// the game's, which the game writes with the coins when it is called back, reach the disk in one commit: a kill leaves
+    /// both paid or neither. The game's save alone may commit at once.
     /// </summary>
     private void ReleaseCoins()
     {
         db.isPendingThankYou = false;
-        onRateUsAlertClosedDelegate?.Invoke(isYes: true, isIncent: true);
-        TechMgr.Datastore.SaveModelToDisk<QMRateUsDb>(0);
+        TechMgr.Datastore.SaveTogether(() =>
+        {
+            onRateUsAlertClosedDelegate?.Invoke(isYes: true, isIncent: true);
+            TechMgr.Datastore.SaveModelToDisk<QMRateUsDb>(0);
+        });
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class QMRemote : BasePlugin, IQMRemote
         {
             LogFailureOf(() =>
             {
-                cached = DeserializeXmlToObject(File.ReadAllText(ConfigFilePath), out var rejection);
+                cached = DeserializeXmlToObject(PlainFile.ReadAllText(ConfigFilePath), out var rejection);
                 if (rejection is not null)
                 {
                     Log.Error(rejection);

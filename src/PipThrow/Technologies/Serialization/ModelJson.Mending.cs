@@ -16,11 +16,17 @@ public static partial class ModelJson
     /// <param name="text">The saved record, which must read as a record.</param>
     /// <param name="older">The older copy, which may be anything.</param>
     /// <param name="taken">Receives the names of the members taken from the older copy.</param>
+    /// <param name="unusable">
+    /// The members of a record that read, but hold values that the game cannot use, and so count as mended: it is given a
+    /// record of its own. Null when every value that reads is usable.
+    /// </param>
     /// <returns>The mended text, or null when the older copy has nothing to give.</returns>
-    public static string? MendFrom<T>(string text, string older, out IReadOnlyList<string> taken) where T : class
+    public static string? MendFrom<T>(
+        string text, string older, out IReadOnlyList<string> taken, Func<T, IReadOnlySet<string>>? unusable = null)
+        where T : class
     {
         taken = [];
-        if (Survey<T>(text) is not { } record || Survey<T>(older) is not { } copy)
+        if (Survey(text, unusable) is not { } record || Survey(older, unusable) is not { } copy)
         {
             return null;
         }
@@ -47,7 +53,7 @@ public static partial class ModelJson
     }
 
     /// <summary>Which members a text gives, and which of those it gives in a form that had to be mended; null when it is no record.</summary>
-    private static Surveyed? Survey<T>(string text) where T : class
+    private static Surveyed? Survey<T>(string text, Func<T, IReadOnlySet<string>>? unusable) where T : class
     {
         HashSet<string> given = [];
         HashSet<string> mended = [];
@@ -56,9 +62,13 @@ public static partial class ModelJson
         {
             using var document = Parse(text.TrimStart('\uFEFF'), reading);
             var root = document.RootElement;
-            return root.ValueKind == JsonValueKind.Object && ReadValue(root, typeof(T), typeof(T).Name, reading) is T
-                ? new Surveyed(root.Clone(), given, mended)
-                : null;
+            if (root.ValueKind != JsonValueKind.Object || ReadValue(root, typeof(T), typeof(T).Name, reading) is not T record)
+            {
+                return null;
+            }
+
+            mended.UnionWith(unusable?.Invoke(record) ?? new HashSet<string>());
+            return new Surveyed(root.Clone(), given, mended);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace PipThrow;
 
@@ -63,10 +64,19 @@ public sealed partial class DataManager
     {
         const PrefsKeyTavik Key = PrefsKeyTavik.GameExchangeDataDic;
         Log.Error(StoredText(Key));
+        var older = LastGoodGames(Key); // Before the loading, which may drop the entry and with it what the copy held.
+        var damaged = StoredText(Key);
         var stored = Load<Dictionary<string, string>>(Key);
         if (!stored.Values.All(IsSoundGame))
         {
             KeepAside(Key);
+        }
+
+        // The layer writes every game at each change, so one that is missing or unsound has been lost.
+        var taken = older.Where(game => stored.GetValueOrDefault(game.Key) is not { } text || !IsSoundGame(text)).ToList();
+        foreach (var (id, text) in taken)
+        {
+            stored[id] = text;
         }
 
         gameExchangeDataDic = stored.ToDictionary(
@@ -76,6 +86,29 @@ public sealed partial class DataManager
         foreach (var id in Enumerable.Range(0, PartnerGameCount).Where(id => !stored.ContainsKey(KeyOf(id))))
         {
             GameExchangeDataSet(id, WithSoundDeadlines(new GameExchangeData()));
+        }
+
+        if (taken.Count > 0)
+        {
+            Log.Warning($"{Key} lacks or cannot read the partner games {string.Join(", ", taken.Select(game => game.Key))} " +
+                "that the last good copy of the preferences holds, and takes them from it.");
+            KeepAside(Key, damaged); // Only now: nothing that goes wrong with it may cost the mending.
+        }
+    }
+
+    /// <summary>The sound games of the last good copy, where it differs from the main file.</summary>
+    private static Dictionary<string, string> LastGoodGames(PrefsKeyTavik key)
+    {
+        try
+        {
+            return App.Preferences.GetLastGoodString(key.ToString()) is { } text
+                ? ModelJson.ReadSaved<Dictionary<string, string>>(text, [], [])?.Where(game => IsSoundGame(game.Value))
+                    .ToDictionary() ?? []
+                : [];
+        }
+        catch (JsonException)
+        {
+            return [];
         }
     }
 }

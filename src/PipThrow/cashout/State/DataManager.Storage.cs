@@ -60,16 +60,19 @@ public sealed partial class DataManager
         }
     }
 
-    private static void KeepAside(PrefsKeyTavik key)
+    private static void KeepAside(PrefsKeyTavik key) => KeepAside(key, StoredText(key));
+
+    private static void KeepAside(PrefsKeyTavik key, string text)
     {
         try
         {
-            var path = AtomicFile.KeepAside(App.DataFolder, key.ToString(), StoredText(key));
+            var path = AtomicFile.KeepAside(App.DataFolder, key.ToString(), text);
             Log.Error($"The stored {key} cannot be read, and is kept as {Path.GetFileName(path)}.");
         }
-        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        catch (Exception error)
         {
-            Log.Error($"The stored {key} can neither be read nor kept aside: {StoredText(key)}");
+            // Whatever lies in the data folder, the loading goes on.
+            Log.Error($"The stored {key} can neither be read nor kept aside ({error.Message}): {text}");
         }
     }
 

@@ -9,94 +9,123 @@ public static class GameDbRepair
     /// <param name="db">The saved game.</param>
     /// <param name="tuning">The tuning set in use.</param>
     /// <param name="unread">The members whose stored values could not be read and were replaced.</param>
-    public static void BringIntoRange(GameDb db, GlobalParameters tuning, IReadOnlySet<string>? unread = null)
-    {
-        var fresh = new GameDb();
-        FollowUnreadValues(db, tuning, unread ?? new HashSet<string>());
-        MendStages(db, tuning.stageMaxNum - 1);
-        Mend(ref db.nowBgColorOrder, Scenes.NewColor.Bg.Count - 1, fresh.nowBgColorOrder);
-        Mend(ref db.coinHoldCount, int.MaxValue, 0);
-
-        // Once the first run is over, a skip price below 0 is the mark of a record never played, lost or unreadable: the
-        // skip button would show it as "x-1" and charge it.
-        if (db.ShareShowFailCount != -1)
-        {
-            Mend(ref db.SkipPriceCoins, int.MaxValue, tuning.SkipBasePriceCoins);
-        }
-
-        var fruits = ItemCatalogue.CountItems(tuning.fruitItemList);
-        var knives = ItemCatalogue.CountItems(tuning.knifeItemList);
-        var walls = ItemCatalogue.CountItems(tuning.wallItemList);
-        Mend(ref db.nowFruitOrder, fruits - 1, fresh.nowFruitOrder);
-        Mend(ref db.nowKnifeOrder, knives - 1, fresh.nowKnifeOrder);
-        Mend(ref db.nowWallOrder, walls - 1, fresh.nowWallOrder);
-
-        // Frame 0 is the hidden Random frame, which is never selected.
-        Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1, lowest: 1);
-        Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1, lowest: 1);
-        Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1, lowest: 1);
-
-        // The store lengthens its own lists of frames.
-        if (db.bossRewardUnlockList.Count < fresh.bossRewardUnlockList.Count)
-        {
-            db.bossRewardUnlockList.AddRange(fresh.bossRewardUnlockList[db.bossRewardUnlockList.Count..]);
-            Report(nameof(db.bossRewardUnlockList), "was too short");
-        }
-
-        if (db.isStoreTagActived.Length < fresh.isStoreTagActived.Length)
-        {
-            Array.Resize(ref db.isStoreTagActived, fresh.isStoreTagActived.Length);
-            Report(nameof(db.isStoreTagActived), "was too short");
-        }
-    }
+    public static void BringIntoRange(GameDb db, GlobalParameters tuning, IReadOnlySet<string>? unread = null) =>
+        new Repair(db, tuning, found: null).Run(unread ?? new HashSet<string>());
 
     /// <summary>
-    /// A default that stands for something else in the game is made to follow the rest of the record: a selection defaults to
-    /// the first skin, which would replace the skin in use, and a share threshold to the mark of a record never played,
-    /// which would set the prices afresh.
+    /// The fields whose values <see cref="BringIntoRange"/> would have to change, the record being left as it is: values
+    /// that the game cannot use, which an older copy of the record may hold usable.
     /// </summary>
-    private static void FollowUnreadValues(GameDb db, GlobalParameters tuning, IReadOnlySet<string> unread)
+    public static IReadOnlySet<string> OutOfRange(GameDb db, GlobalParameters tuning)
     {
-        Follow(ref db.selectedFruitFrame, db.nowFruitOrder + 1);
-        Follow(ref db.selectedKnifeFrame, db.nowKnifeOrder + 1);
-        Follow(ref db.selectedWallFrame, db.nowWallOrder + 1);
-        Follow(ref db.ShareShowFailCount, tuning.ShareShowFromFailCount);
+        var found = new HashSet<string>();
+        new Repair(db, tuning, found).Run(new HashSet<string>());
+        return found;
+    }
 
-        void Follow(ref int value, int replacement, [CallerArgumentExpression(nameof(value))] string name = "")
+    /// <summary>Changes and logs each value out of range, or, given where, only notes the field there.</summary>
+    private sealed class Repair(GameDb db, GlobalParameters tuning, HashSet<string>? found)
+    {
+        public void Run(IReadOnlySet<string> unread)
         {
-            var field = name.Split('.')[^1];
-            if (unread.Contains(field) && value != replacement)
+            var fresh = new GameDb();
+            FollowUnreadValues(unread);
+            MendStages(tuning.stageMaxNum - 1);
+            Mend(ref db.nowBgColorOrder, Scenes.NewColor.Bg.Count - 1, fresh.nowBgColorOrder);
+            Mend(ref db.coinHoldCount, int.MaxValue, 0);
+
+            // Once the first run is over, a skip price below 0 is the mark of a record never played, lost or unreadable: the
+            // skip button would show it as "x-1" and charge it.
+            if (db.ShareShowFailCount != -1)
             {
-                Report(field, FormattableString.Invariant($"could not be read, and is now {replacement}"));
+                Mend(ref db.SkipPriceCoins, int.MaxValue, tuning.SkipBasePriceCoins);
+            }
+
+            var fruits = ItemCatalogue.CountItems(tuning.fruitItemList);
+            var knives = ItemCatalogue.CountItems(tuning.knifeItemList);
+            var walls = ItemCatalogue.CountItems(tuning.wallItemList);
+            Mend(ref db.nowFruitOrder, fruits - 1, fresh.nowFruitOrder);
+            Mend(ref db.nowKnifeOrder, knives - 1, fresh.nowKnifeOrder);
+            Mend(ref db.nowWallOrder, walls - 1, fresh.nowWallOrder);
+
+            // Frame 0 is the hidden Random frame, which is never selected.
+            Mend(ref db.selectedFruitFrame, fruits, db.nowFruitOrder + 1, lowest: 1);
+            Mend(ref db.selectedKnifeFrame, knives, db.nowKnifeOrder + 1, lowest: 1);
+            Mend(ref db.selectedWallFrame, walls, db.nowWallOrder + 1, lowest: 1);
+
+            // The store lengthens its own lists of frames.
+            if (db.bossRewardUnlockList.Count < fresh.bossRewardUnlockList.Count
+                && Report(nameof(db.bossRewardUnlockList), "was too short"))
+            {
+                db.bossRewardUnlockList.AddRange(fresh.bossRewardUnlockList[db.bossRewardUnlockList.Count..]);
+            }
+
+            if (db.isStoreTagActived.Length < fresh.isStoreTagActived.Length
+                && Report(nameof(db.isStoreTagActived), "was too short"))
+            {
+                Array.Resize(ref db.isStoreTagActived, fresh.isStoreTagActived.Length);
+            }
+        }
+
+        /// <summary>
+        /// A default that stands for something else in the game is made to follow the rest of the record: a selection
+        /// defaults to the first skin, which would replace the skin in use, and a share threshold to the mark of a record
+        /// never played, which would set the prices afresh.
+        /// </summary>
+        private void FollowUnreadValues(IReadOnlySet<string> unread)
+        {
+            Follow(ref db.selectedFruitFrame, db.nowFruitOrder + 1);
+            Follow(ref db.selectedKnifeFrame, db.nowKnifeOrder + 1);
+            Follow(ref db.selectedWallFrame, db.nowWallOrder + 1);
+            Follow(ref db.ShareShowFailCount, tuning.ShareShowFromFailCount);
+
+            void Follow(ref int value, int replacement, [CallerArgumentExpression(nameof(value))] string name = "")
+            {
+                var field = name.Split('.')[^1];
+                if (unread.Contains(field) && value != replacement
+                    && Report(field, FormattableString.Invariant($"could not be read, and is now {replacement}")))
+                {
+                    value = replacement;
+                }
+            }
+        }
+
+        private void MendStages(int lastStage)
+        {
+            Mend(ref db.highestStageOrderStay, lastStage, Math.Clamp(db.highestStageOrderStay, 0, lastStage));
+            Mend(ref db.nowStageOrder, lastStage, db.highestStageOrderStay);
+            if (db.nowStageOrder > db.highestStageOrderStay && Report(nameof(db.highestStageOrderStay), "was below the current stage"))
+            {
+                db.highestStageOrderStay = db.nowStageOrder;
+            }
+        }
+
+        private void Mend(
+            ref int value,
+            int highest,
+            int replacement,
+            int lowest = 0,
+            [CallerArgumentExpression(nameof(value))] string name = "")
+        {
+            if ((value < lowest || value > highest)
+                && Report(name, FormattableString.Invariant($"was {value}, and is now {replacement}")))
+            {
                 value = replacement;
             }
         }
-    }
 
-    private static void MendStages(GameDb db, int lastStage)
-    {
-        Mend(ref db.highestStageOrderStay, lastStage, Math.Clamp(db.highestStageOrderStay, 0, lastStage));
-        Mend(ref db.nowStageOrder, lastStage, db.highestStageOrderStay);
-        if (db.nowStageOrder > db.highestStageOrderStay)
+        /// <summary>Whether the value is to be changed.</summary>
+        private bool Report(string field, string fault)
         {
-            Report(nameof(db.highestStageOrderStay), "was below the current stage");
-            db.highestStageOrderStay = db.nowStageOrder;
+            field = field.Split('.')[^1];
+            if (found is not null)
+            {
+                found.Add(field);
+                return false;
+            }
+
+            Log.Warning($"[GameDb] Repaired: {field} {fault}.");
+            return true;
         }
     }
-
-    private static void Mend(
-        ref int value,
-        int highest,
-        int replacement,
-        int lowest = 0,
-        [CallerArgumentExpression(nameof(value))] string name = "")
-    {
-        if (value < lowest || value > highest)
-        {
-            Report(name, FormattableString.Invariant($"was {value}, and is now {replacement}"));
-            value = replacement;
-        }
-    }
-
-    private static void Report(string field, string fault) => Log.Warning($"[GameDb] Repaired: {field.Split('.')[^1]} {fault}.");
 }
