@@ -41,7 +41,7 @@ public sealed class SavedListDamageTests
 
     private static IReadOnlyList<string> Taken(Type model, string record, string older)
     {
-        object?[] arguments = [record, older, null];
+        object?[] arguments = [record, older, null, null];
         var mended = (string?)MendFrom.MakeGenericMethod(model).Invoke(null, arguments);
         var taken = (IReadOnlyList<string>)arguments[2]!;
         Assert.Equal(mended is null, taken.Count == 0);
