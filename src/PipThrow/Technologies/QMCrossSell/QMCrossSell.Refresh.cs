@@ -67,13 +67,14 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        // A list can be megabytes long: it is read, and kept on disk, away from the frame.
-        var (path, now, key, sku, saved) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db);
+        // A list can be megabytes long: it is read, kept on disk, and logged when it cannot be read, away from the frame.
+        var (path, now, key, sku, saved, isTraced) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db, LogEnabled);
         CsAppData[] entries = [.. db.appData];
         var reading = App.Workers.Run(() =>
         {
             var (parsed, failure) = ReadAndCacheConfig(request, path, now);
-            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries));
+            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries),
+                parsed.Config is null ? RefusalLines(parsed, isTraced) : default);
         });
         yield return reading;
 
@@ -82,12 +83,20 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        var (parsed, cacheFailure, plan) = reading.Result;
+        var (parsed, cacheFailure, plan, refusal) = reading.Result;
 
         if (parsed.Config is null)
         {
-            LogUnreadable(parsed);
-            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            if (refusal.Error is { } error)
+            {
+                Log.Error(error);
+            }
+
+            if (refusal.Warning is { } warning)
+            {
+                TraceWarning(warning);
+            }
+
             yield break;
         }
 
@@ -108,6 +117,14 @@ public sealed partial class QMCrossSell
     /// <summary>On a worker: how the configuration joins the saved entries, if it has a priority list for this game.</summary>
     private static MergePlan? PlanMerge(ParsedConfig parsed, string key, string sku, QMCrossSellDb db, CsAppData[] entries) =>
         SkuPriority(parsed.Config, key) is { } skus ? MergePlan.Make(parsed.AppsBySku, skus, sku, db, entries) : null;
+
+    /// <summary>
+    /// On a worker: what the log says of a list that cannot be read, the reader's error always and the warning only when
+    /// it will be written, so that no text is made for a line that is not.
+    /// </summary>
+    private static (string? Error, string? Warning) RefusalLines(ParsedConfig parsed, bool isTraced) => (
+        UnreadableLine(parsed),
+        isTraced ? $"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{ForTheLog(parsed.Text)}" : null);
 
     /// <summary>On a worker: the configuration in a reply, and what kept it from the disk, if anything.</summary>
     private static (ParsedConfig Parsed, Exception? CacheFailure) ReadAndCacheConfig(WebRequest reply, string path, DateTime now)
