@@ -13,6 +13,9 @@ public sealed partial class QMCrossSell
 
     private bool AppResumeRoutineLock;
 
+    /// <summary>The addresses, with their tags, that gave something else than a picture since the start.</summary>
+    private readonly HashSet<(string Address, string Hash)> notPictures = [];
+
     /// <summary>How the configuration that was just downloaded joins the saved entries, worked out with its reading.</summary>
     private MergePlan? mergePlan;
 
@@ -201,7 +204,7 @@ public sealed partial class QMCrossSell
             if (request.Error is not null)
             {
                 TraceWarning($"{ImagesStep}() - www.error = {request.Error}");
-                fetched[address] = new Fetched(null, null, unservable.Contains(app.appData));
+                fetched[address] = new Fetched(null, unservable.Contains(app.appData));
                 continue;
             }
 
@@ -210,7 +213,7 @@ public sealed partial class QMCrossSell
                 continue;
             }
 
-            // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
+            // Checked by decoding it, and written, away from the frame; the picture is kept only if its show comes next.
             var name = AdImageFile.NameFor(address);
             var path = AdImageFile.PathOf(name);
             var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes, at, holders));
@@ -229,13 +232,20 @@ public sealed partial class QMCrossSell
             }
             else if (storing.Result is { Error: { } error })
             {
-                // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
+                // Something else than a picture, or a disk that refuses it, would fail the same way at every try. What is
+                // no picture is not fetched again in this run of the game, unless its tag changes.
+                if (error is InvalidDataException)
+                {
+                    notPictures.Add((address, hash));
+                }
+
                 unservable.Add(app.appData);
-                fetched[address] = new Fetched(null, null, true);
+                fetched[address] = new Fetched(null, true);
                 Trace($"{Tag}Exception caught: {error}");
             }
             else if (app.appData.status == CsAppStatus.Installed)
             {
+                storing.Result.Photo?.Dispose();
                 LogFailureOf(() => DeleteUnlessHeld(name));
             }
             else if (storing.Result is { Photo: { } photo })
@@ -243,7 +253,7 @@ public sealed partial class QMCrossSell
                 StoreImage(app.appData, hash, name, photo);
                 Trace($"{Tag}Image [ {address} ] downloaded successfully. " +
                     $"File size = {(int)Math.Round(request.Bytes.Length / 1024.0)} kb");
-                fetched[address] = new Fetched(name, photo, false);
+                fetched[address] = new Fetched(name, false);
                 downloads++;
             }
         }
@@ -269,15 +279,21 @@ public sealed partial class QMCrossSell
                 continue;
             }
 
+            if (notPictures.Contains((address, hash)))
+            {
+                unservable.Add(apps[place].appData);
+                continue;
+            }
+
             if (!fetched.TryGetValue(address, out var earlier))
             {
                 wanted = (apps[place], address, hash);
                 return place;
             }
 
-            if (earlier is { Name: { } name, Photo: { } photo })
+            if (earlier.Name is { } name)
             {
-                StoreImage(apps[place].appData, hash, name, photo);
+                StoreImage(apps[place].appData, hash, name, null);
             }
             else if (earlier.IsUnservable)
             {
@@ -346,16 +362,28 @@ public sealed partial class QMCrossSell
         return app.appData.fullAdHash == hash || app.appData.status == CsAppStatus.Installed ? null : (address, hash);
     }
 
-    private void StoreImage(CsAppData app, string hash, string fileName, Photo photo)
+    /// <summary>
+    /// Makes a game ready with its image. The picture that was checked, if any, is kept for the show when the game's turn
+    /// is next, and let go otherwise, so that a refresh holds no more than one picture whatever the number of games.
+    /// </summary>
+    private void StoreImage(CsAppData app, string hash, string fileName, Photo? photo)
     {
         (app.fullAdHash, app.fullAdFilename, app.status) = (hash, fileName, CsAppStatus.ReadyToServe);
         unservable.Remove(app);
-        if (NextToShow()?.appData == app)
+        if (NextToShow()?.appData != app)
         {
-            prepared = (KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName)));
+            photo?.Dispose();
+        }
+        else if (photo is null)
+        {
+            PrepareNextAd();
+        }
+        else
+        {
+            Prepare((KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName))));
         }
     }
 
     /// <summary>What came of fetching an address: the image stored, or none, and then whether it can be had in this run.</summary>
-    private sealed record Fetched(string? Name, Photo? Photo, bool IsUnservable);
+    private sealed record Fetched(string? Name, bool IsUnservable);
 }

@@ -114,8 +114,10 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
         StopAllRoutines();
         (initCompleted, AppResumeRoutineLock, mergePlan) = (false, false, null);
         (config, configAppsBySku, crossableCsApps, selectedCsApp) = (null, null, null, null);
-        (cachedSprite, cachedSpriteHash, prepared, preparingKey) = (null, null, null, null);
+        Prepare(null);
+        (cachedSprite, cachedSpriteHash, preparingKey) = (null, null, null);
         unservable.Clear();
+        notPictures.Clear();
     }
 
     private void MakeAdView()
