@@ -74,7 +74,10 @@ public static class AdImageFile
         }
     }
 
-    /// <summary>At most twice the size of the ad's layout, which is as sharp as the ad can be shown.</summary>
+    /// <summary>
+    /// At most twice the size of the picture's frame in the ad's layout: the ad shows it at under three quarters of the
+    /// window's height, so it stays sharp in a window up to 3,000 pixels high.
+    /// </summary>
     private static Photo Decode(string name, byte[] bytes)
     {
         var shown = QMCrossSellAdLayout.PictureSize * 2;
