@@ -48,13 +48,14 @@ public static class AtomicFile
     /// <summary>
     /// Deletes the temporary files that writes killed midway left in a folder, whatever file they were for. Only for a
     /// folder that nothing writes into meanwhile, as at a start; what the disk refuses to delete waits for the next time.
+    /// A folder that is a link is left alone: what it leads to is not this folder's.
     /// </summary>
     public static void DeleteLeftoversIn(string folder)
     {
         string[] candidates;
         try
         {
-            candidates = Directory.GetFiles(folder, "*.tmp");
+            candidates = new DirectoryInfo(folder).LinkTarget is null ? Directory.GetFiles(folder, "*.tmp") : [];
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
@@ -93,11 +94,12 @@ public static class AtomicFile
         return path;
     }
 
-    /// <summary>For a file that cannot even be opened, and so cannot be copied: a folder, say, or a broken link.</summary>
-    internal static string MoveAside(string path)
+    /// <summary>For a file that cannot even be opened, and so cannot be copied: a folder, say, or a link.</summary>
+    public static string MoveAside(string path)
     {
         var aside = PlacesAside(Path.GetDirectoryName(path)!, Path.GetFileName(path)).First(place => !IsTaken(place));
-        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+        // A link to a folder is moved as a folder, and a rename moves the link itself.
+        if (Directory.Exists(path))
         {
             Directory.Move(path, aside);
         }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace PipThrow.Tests;
 
 public sealed class CrossSellAdTests : CrossSellTest
@@ -54,6 +56,34 @@ public sealed class CrossSellAdTests : CrossSellTest
         Assert.Equal("bbcc-", Show(5));
         FinishRefresh();
         Assert.Equal("aaaab", Show(5));
+    }
+
+    /// <summary>
+    /// Pictures far larger than the ad, one kept from its check when it was fetched, one read from disk: each is kept at
+    /// twice the size of the ad's frame at most, whatever a JPEG's decoder can spare on its own.
+    /// </summary>
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void A_picture_larger_than_the_ad_shows_it_is_kept_at_the_size_that_it_is_shown(SKEncodedImageFormat format)
+    {
+        using (var surface = SKSurface.Create(new SKImageInfo(3000, 1000)))
+        {
+            surface.Canvas.Clear(SKColors.Teal);
+            using var image = surface.Snapshot();
+            var bytes = image.Encode(format, 90).ToArray();
+            Server.Http.On("/ads/a.png", Reply.Bytes(bytes));
+            Server.Http.On("/ads/b.png", Reply.Bytes(bytes));
+        }
+
+        Server.Apps.ForEach(app => app.rotationLimit = 1);
+        Launch();
+
+        Assert.All(["a", "b"], sku =>
+        {
+            Assert.Equal(sku, Show(1));
+            Assert.Equal(new Vector2(1280, 427), Game.Find("Ad Image").Need<Image>().Sprite!.Size);
+        });
     }
 
     [Fact]

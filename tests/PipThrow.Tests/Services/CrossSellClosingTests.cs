@@ -57,6 +57,29 @@ public sealed class CrossSellClosingTests : CrossSellTest
         Assert.Equal(others.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void A_link_in_the_place_of_the_ads_folder_is_set_aside_and_nothing_where_it_leads_is_deleted()
+    {
+        using var outside = new TempFolder();
+        string[] theirs = ["holiday.jpg.0123abcd.tmp", .. Enumerable.Range(1, 25).Select(number => $"photo{number:00}.png")];
+        foreach (var name in theirs)
+        {
+            File.WriteAllBytes(outside[name], Picture[..10]);
+        }
+
+        Directory.CreateSymbolicLink(Game.Folder["CrossSell"], outside.Path);
+        Launch();
+
+        Assert.Equal(theirs.Order(), Directory.GetFiles(outside.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(outside.Path, new DirectoryInfo(Game.Folder["CrossSell.unreadable-1.txt"]).LinkTarget);
+        Assert.Null(new DirectoryInfo(QMCrossSell.CrossSellFolderPath).LinkTarget);
+        Assert.Equal("aabbcc", Show(6));
+
+        // Nor does the clearing follow a link that a start could not set aside.
+        AtomicFile.DeleteLeftoversIn(Game.Folder["CrossSell.unreadable-1.txt"]);
+        Assert.True(File.Exists(outside["holiday.jpg.0123abcd.tmp"]));
+    }
+
     /// <summary>Holds each image's write on its worker, before anything is written, once it has been checked.</summary>
     private static void HoldImageWrites(ManualResetEventSlim writing, TimeSpan hold)
     {

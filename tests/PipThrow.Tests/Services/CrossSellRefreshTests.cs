@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace PipThrow.Tests;
@@ -215,6 +216,62 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         AssertNoReadyGameLacksItsFile();
     }
 
+    /// <summary>
+    /// A write that makes room deletes the image of the last game that fits, and that game is saved as waiting only later:
+    /// an exit in the middle of the write hands nothing over, and a kill before the next save loses what was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_saved_as_ready_whose_image_made_room_waits_for_it_again_at_the_next_start(bool exitsMidWrite)
+    {
+        var (picture, skus) = ThirtyGames(0);
+        Launch();
+        Server.Add("new", picture);
+        Server.Priorities = ["*: new, " + string.Join(", ", skus)];
+
+        if (exitsMidWrite)
+        {
+            using var writing = new ManualResetEventSlim();
+            using var released = new ManualResetEventSlim();
+            AdImageCache.FreeSpaceOf = _ =>
+            {
+                writing.Set();
+                released.Wait(TimeSpan.FromSeconds(30));
+                return long.MaxValue;
+            };
+            Game.WaitsForWorkers = false;
+            Game.Pause();
+            Game.Calendar.Advance(TimeSpan.FromHours(5));
+            Game.Resume();
+            var waited = Stopwatch.StartNew();
+            while (!writing.IsSet)
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The image of the new game was never written.");
+                Game.Step();
+            }
+
+            // The exit saves first, and then lets the write end.
+            Game.Pause();
+            released.Set();
+            Game.KillAndRelaunch();
+            AdImageCache.FreeSpaceOf = _ => long.MaxValue;
+        }
+        else
+        {
+            ComeBackAfter(hours: 5);
+            Game.KillAfterSaves();
+        }
+
+        Assert.False(File.Exists(FileOf("g20.png")));
+        Assert.Equal((CsAppStatus.PreparingAd, null), (Saved("g20").status, Saved("g20").fullAdHash));
+        AssertNoReadyGameLacksItsFile();
+        FinishRefresh();
+        Game.Pause();
+        AssertNoReadyGameLacksItsFile();
+        Assert.DoesNotContain("cannot find file", Game.LogText);
+    }
+
     /// <summary>Games between and after a, b and c, more than one look takes, that all name the same image.</summary>
     [Theory]
     [InlineData(true)]
@@ -334,10 +391,36 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         Assert.Equal(Picture, File.ReadAllBytes(FileOf("a.png")));
         Assert.Equal("a", Show(1));
 
+        // A failed request is tried again at the next refresh; what came and was no picture only at the next start.
         Server.Http.On("/ads/a.png", Reply.Bytes(PictureOfWidth(20)));
+        var asked = Server.Http.RequestsTo("/ads/a.png").Count;
+        var isNoPicture = kind is "empty" or "malformed" or "foreign";
         ComeBackAfter(hours: 0);
+        Assert.Equal(isNoPicture ? 0 : 1, Server.Http.RequestsTo("/ads/a.png").Count - asked);
+        if (isNoPicture)
+        {
+            Game.Relaunch();
+            FinishRefresh();
+        }
+
         Assert.Equal("a", Show(1));
         Assert.Equal(20, Game.Find("Ad Image").Need<Image>().Sprite!.Size.X);
+    }
+
+    /// <summary>The reader's error is always written and the warning only with logging on, each with a line's worth.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unreadable_list_of_megabytes_is_logged_cut_and_warned_of_only_while_logging_is_on(bool logs)
+    {
+        Game.BeforeLaunch = () => QMKey.EnableTechLogs = logs;
+        Server.ConfigReply = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', 8_000_000));
+        Launch();
+
+        var lines = Game.LogEntries.Where(entry => entry.Text.Contains("this xml:") || entry.Text.Contains("Unable to deserialize"));
+        Assert.Equal(logs ? 2 : 1, lines.Count());
+        Assert.All(lines, line => Assert.InRange(line.Text.Length, Logbook.MaxEntryLength, 2 * Logbook.MaxEntryLength));
+        Assert.Null(Plugin.crossableCsApps);
     }
 
     [Fact]

@@ -5,16 +5,22 @@ namespace PipThrow.Workbench;
 
 /// <summary>
 /// The heaviest replies that the game accepts, all at once: the largest ad image, arriving, checked, stored and shown,
-/// a list of 20,000 games, and an upload of 1,000 stages and 2,000 events; and beside them the largest replies that it
-/// reads or refuses from the game server and the reward server. Gives the worst step among them.
+/// a list of 20,000 games, and an upload of 1,000 stages and 2,000 events; then a list of more games than the cache
+/// holds, each with a picture of the largest size, and a list of the largest size that cannot be read; and beside them
+/// the largest replies that it reads or refuses from the game server and the reward server. Gives the worst step among
+/// them.
 /// </summary>
 internal static class ReplyBench
 {
     private const string UploadPath = "/v2/api/buffer/put";
 
     /// <summary>The figure's exchange, and one as small as a first launch may meet.</summary>
-    private static readonly Exchange Heaviest = new(Games: 20_000, ImageSide: 4096, Stages: 1000, Events: 2000, ReplyBytes: 8 << 20);
-    private static readonly Exchange Small = new(Games: 3, ImageSide: 64, Stages: 10, Events: 20, ReplyBytes: 1 << 10);
+    private static readonly Exchange Heaviest = new(
+        Games: 20_000, ImageSide: 4096, Stages: 1000, Events: 2000, PictureGames: 25, UnreadableListLength: 8_000_000,
+        ReplyBytes: 8 << 20);
+
+    private static readonly Exchange Small = new(
+        Games: 3, ImageSide: 64, Stages: 10, Events: 20, PictureGames: 3, UnreadableListLength: 100, ReplyBytes: 1 << 10);
 
     /// <summary>
     /// The worst step of the heaviest exchange. The same exchange with small replies goes first, uncounted, so that what
@@ -28,10 +34,11 @@ internal static class ReplyBench
 
     private static double WorstStepOf(Exchange exchange)
     {
-        var (games, imageSide, stages, events, replyBytes) = exchange;
+        var (games, imageSide, stages, events, pictureGames, unreadableLength, replyBytes) = exchange;
         using var game = new TestGame();
         var skus = Enumerable.Range(1, games).Select(number => $"game{number:D5}").ToArray();
-        using var server = new AdServer(game, PictureOfSide(imageSide), skus);
+        var picture = PictureOfSide(imageSide);
+        using var server = new AdServer(game, picture, skus);
 
         // Only the first game has an image, so that the list is large and the downloads are few.
         server.Apps.Skip(1).ToList().ForEach(app => app.fullAdPortraitUrl = null);
@@ -75,7 +82,28 @@ internal static class ReplyBench
         game.RunUntil(() => game.IsShowing("Ad View") && !game.World.Workers.IsBusy && !game.World.Host.Web.IsBusy, 60);
         game.RunUntil(() => heavy.AreRead(game), 60);
         game.Run(1);
+
+        // Every game with a picture of the largest size, and more games than the cache holds.
+        server.Apps.Clear();
+        var pictured = Enumerable.Range(1, pictureGames).Select(number => $"pictured{number:D2}").ToList();
+        pictured.ForEach(sku => server.Add(sku, picture));
+        server.Priorities = ["*: " + string.Join(", ", pictured)];
+        list = Reply.Text(server.ConfigText);
+        RefreshAfterHours(game);
+
+        list = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', unreadableLength));
+        RefreshAfterHours(game);
         return worst;
+    }
+
+    /// <summary>Comes back when the list is old enough to be fetched again, and lets the refresh and its work end.</summary>
+    private static void RefreshAfterHours(TestGame game)
+    {
+        game.Pause();
+        game.Calendar.Advance(TimeSpan.FromHours(5));
+        game.Resume();
+        game.RunUntil(() => !TechMgr.CrossSell.IsRunning("OnAppResumeRoutine") && !game.World.Workers.IsBusy, 120);
+        game.Run(1);
     }
 
     private static CsAppData? Saved(string sku) =>
@@ -120,5 +148,6 @@ internal static class ReplyBench
         return png.ToArray();
     }
 
-    private readonly record struct Exchange(int Games, int ImageSide, int Stages, int Events, int ReplyBytes);
+    private readonly record struct Exchange(
+        int Games, int ImageSide, int Stages, int Events, int PictureGames, int UnreadableListLength, int ReplyBytes);
 }

@@ -10,6 +10,9 @@ public static class AdImageFile
     private const int MostNameBytes = 240;
     private const string ForbiddenOnWindows = "<>:\"/\\|?*";
 
+    /// <summary>Decoding holds a whole picture for a moment: one at a time, whatever the number of workers.</summary>
+    private static readonly Lock Decoding = new();
+
     /// <summary>What follows the address's last slash if that is safe, or else a name made from the whole address.</summary>
     public static string NameFor(string address)
     {
@@ -36,9 +39,17 @@ public static class AdImageFile
         var outcome = Attempt(() =>
         {
             var photo = Decode(name, bytes);
-            AdImageCache.MakeRoom(Path.GetDirectoryName(path)!, name, bytes.Length, place, holders, deleted);
-            AtomicFile.Write(path, bytes);
-            return photo;
+            try
+            {
+                AdImageCache.MakeRoom(Path.GetDirectoryName(path)!, name, bytes.Length, place, holders, deleted);
+                AtomicFile.Write(path, bytes);
+                return photo;
+            }
+            catch
+            {
+                photo.Dispose();
+                throw;
+            }
         });
         return outcome with { Deleted = deleted };
     }
@@ -63,8 +74,19 @@ public static class AdImageFile
         }
     }
 
-    private static Photo Decode(string name, byte[] bytes) =>
-        Photo.Decode(name, bytes) ?? throw new InvalidDataException($"{name} is not a picture.");
+    /// <summary>
+    /// At most twice the size of the picture's frame in the ad's layout: the ad shows it at under three quarters of the
+    /// window's height, so it stays sharp in a window up to 3,000 pixels high.
+    /// </summary>
+    private static Photo Decode(string name, byte[] bytes)
+    {
+        var shown = QMCrossSellAdLayout.PictureSize * 2;
+        lock (Decoding)
+        {
+            return Photo.Decode(name, bytes, ((int)shown.X, (int)shown.Y))
+                ?? throw new InvalidDataException($"{name} is not a picture.");
+        }
+    }
 
     // Windows drops dots and blanks from the end of a name, and that rule also covers "." and "..". A name that ends in
     // ".tmp" could be taken for a temporary file of the list's writing, or of another image's, and be left out of the

@@ -8,7 +8,7 @@ public sealed partial class QMCrossSell
 
     /// <summary>The game whose ad is on screen, or was last accepted.</summary>
     private CsApp? selectedCsApp;
-    private Sprite? cachedSprite;
+    private Photo? cachedSprite;
 
     /// <summary>Whose image <see cref="cachedSprite"/> is: the sku and the version tag, kept apart.</summary>
     private (string? Sku, string? Hash)? cachedSpriteHash;
@@ -28,6 +28,7 @@ public sealed partial class QMCrossSell
             return false;
         }
 
+        var shown = cachedSprite;
         selectedCsApp = LoadCachedImageFromDisk();
         if (selectedCsApp is not { } app)
         {
@@ -49,6 +50,7 @@ public sealed partial class QMCrossSell
             templateController.ShowAd();
             AnnouncePopup(app);
         });
+        LetGoOf(shown);
         PrepareNextAd();
         return true;
     }
@@ -177,9 +179,33 @@ public sealed partial class QMCrossSell
             preparingKey = null;
             if (NextToShow()?.appData == app && KeyOf(app) == key) // Else its turn passed, or it was fetched again.
             {
-                prepared = (key, read.Item1, read.Item2);
+                Prepare((key, read.Item1, read.Item2));
+            }
+            else
+            {
+                read.Item1.Photo?.Dispose();
             }
         });
+    }
+
+    /// <summary>Keeps a picture decoded ahead of its show, and lets go at once of the one that it replaces.</summary>
+    private void Prepare(((string? Sku, string? Hash) Key, AdImageFile.Outcome Outcome, FileStamp File)? ahead)
+    {
+        if (prepared?.Outcome.Photo is { } old && old != ahead?.Outcome.Photo)
+        {
+            old.Dispose(); // Nothing showed it: a prepared picture is shown only once it has been taken from here.
+        }
+
+        prepared = ahead;
+    }
+
+    /// <summary>Lets go of a picture that an ad showed, once neither the ad nor the cache holds it any longer.</summary>
+    private void LetGoOf(Photo? shown)
+    {
+        if (shown is not null && shown != cachedSprite && templateController.adImage.Need<Image>().Sprite != shown)
+        {
+            shown.Dispose();
+        }
     }
 
     private bool TryLoadImage(CsAppData app)
@@ -201,10 +227,17 @@ public sealed partial class QMCrossSell
 
         // Only an image whose turn came sooner than it could be decoded ahead is decoded here.
         var path = AdImageFile.PathOf(name);
-        var outcome = prepared is var (preparedKey, ahead, file) && preparedKey == key && file == FileStamp.Of(path)
-            ? ahead
-            : AdImageFile.ReadAt(path, name);
-        prepared = null;
+        AdImageFile.Outcome outcome;
+        if (prepared is var (preparedKey, ahead, file) && preparedKey == key && file == FileStamp.Of(path))
+        {
+            (outcome, prepared) = (ahead, null);
+        }
+        else
+        {
+            Prepare(null);
+            outcome = AdImageFile.ReadAt(path, name);
+        }
+
         if (outcome.Photo is { } photo)
         {
             (cachedSprite, cachedSpriteHash) = (photo, key);

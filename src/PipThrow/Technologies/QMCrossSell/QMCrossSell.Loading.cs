@@ -35,14 +35,22 @@ public sealed partial class QMCrossSell
 
     private static ParsedConfig? LogUnreadable(ParsedConfig parsed)
     {
-        if (parsed.Error is { } error)
+        if (UnreadableLine(parsed) is { } line)
         {
-            Log.Error($"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\n" +
-                $"Failed to serialize this xml:\n{parsed.Text}");
+            Log.Error(line);
         }
 
         return null;
     }
+
+    /// <summary>What the log says of a text that the reader refused, if it refused it. Any thread may call this.</summary>
+    private static string? UnreadableLine(ParsedConfig parsed) => parsed.Error is { } error
+        ? $"{Tag}:: DeserializeXmlToObject() - exception: {error.StackTrace}\n\nFailed to serialize this xml:\n{ForTheLog(parsed.Text)}"
+        : null;
+
+    /// <summary>As much of a text as a line of the log holds: a list can be megabytes long, and the rest is never written.</summary>
+    private static string ForTheLog(string? text) =>
+        text is { Length: > Logbook.MaxEntryLength } ? text[..(Logbook.MaxEntryLength + 1)] : text ?? "";
 
     /// <summary>Takes a configuration that was read, or none, with its index.</summary>
     private void Adopt(ParsedConfig? parsed) => (config, configAppsBySku) = (parsed?.Config, parsed?.AppsBySku);

@@ -13,6 +13,9 @@ public sealed partial class QMCrossSell
 
     private bool AppResumeRoutineLock;
 
+    /// <summary>The addresses, with their tags, that gave something else than a picture since the start.</summary>
+    private readonly HashSet<(string Address, string Hash)> notPictures = [];
+
     /// <summary>How the configuration that was just downloaded joins the saved entries, worked out with its reading.</summary>
     private MergePlan? mergePlan;
 
@@ -67,13 +70,14 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        // A list can be megabytes long: it is read, and kept on disk, away from the frame.
-        var (path, now, key, sku, saved) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db);
+        // A list can be megabytes long: it is read, kept on disk, and logged when it cannot be read, away from the frame.
+        var (path, now, key, sku, saved, isTraced) = (ConfigFilePath, Clock.UtcNow, priorityKey, ourSku, db, LogEnabled);
         CsAppData[] entries = [.. db.appData];
         var reading = App.Workers.Run(() =>
         {
             var (parsed, failure) = ReadAndCacheConfig(request, path, now);
-            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries));
+            return (parsed, failure, parsed.Config is null ? null : PlanMerge(parsed, key, sku, saved, entries),
+                parsed.Config is null ? RefusalLines(parsed, isTraced) : default);
         });
         yield return reading;
 
@@ -82,12 +86,20 @@ public sealed partial class QMCrossSell
             yield break;
         }
 
-        var (parsed, cacheFailure, plan) = reading.Result;
+        var (parsed, cacheFailure, plan, refusal) = reading.Result;
 
         if (parsed.Config is null)
         {
-            LogUnreadable(parsed);
-            TraceWarning($"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{request.Text}");
+            if (refusal.Error is { } error)
+            {
+                Log.Error(error);
+            }
+
+            if (refusal.Warning is { } warning)
+            {
+                TraceWarning(warning);
+            }
+
             yield break;
         }
 
@@ -108,6 +120,14 @@ public sealed partial class QMCrossSell
     /// <summary>On a worker: how the configuration joins the saved entries, if it has a priority list for this game.</summary>
     private static MergePlan? PlanMerge(ParsedConfig parsed, string key, string sku, QMCrossSellDb db, CsAppData[] entries) =>
         SkuPriority(parsed.Config, key) is { } skus ? MergePlan.Make(parsed.AppsBySku, skus, sku, db, entries) : null;
+
+    /// <summary>
+    /// On a worker: what the log says of a list that cannot be read, the reader's error always and the warning only when
+    /// it will be written, so that no text is made for a line that is not.
+    /// </summary>
+    private static (string? Error, string? Warning) RefusalLines(ParsedConfig parsed, bool isTraced) => (
+        UnreadableLine(parsed),
+        isTraced ? $"{ConfigStep}() - Unable to deserialize cross sell config: \n\n{ForTheLog(parsed.Text)}" : null);
 
     /// <summary>On a worker: the configuration in a reply, and what kept it from the disk, if anything.</summary>
     private static (ParsedConfig Parsed, Exception? CacheFailure) ReadAndCacheConfig(WebRequest reply, string path, DateTime now)
@@ -184,7 +204,7 @@ public sealed partial class QMCrossSell
             if (request.Error is not null)
             {
                 TraceWarning($"{ImagesStep}() - www.error = {request.Error}");
-                fetched[address] = new Fetched(null, null, unservable.Contains(app.appData));
+                fetched[address] = new Fetched(null, unservable.Contains(app.appData));
                 continue;
             }
 
@@ -193,7 +213,7 @@ public sealed partial class QMCrossSell
                 continue;
             }
 
-            // Checked by decoding it, and written, away from the frame; the picture is kept for the show.
+            // Checked by decoding it, and written, away from the frame; the picture is kept only if its show comes next.
             var name = AdImageFile.NameFor(address);
             var path = AdImageFile.PathOf(name);
             var storing = App.Workers.Run(() => AdImageFile.WriteAt(path, name, request.Bytes, at, holders));
@@ -212,13 +232,20 @@ public sealed partial class QMCrossSell
             }
             else if (storing.Result is { Error: { } error })
             {
-                // Something else than a picture, or a disk that refuses it, would fail the same way at every try.
+                // Something else than a picture, or a disk that refuses it, would fail the same way at every try. What is
+                // no picture is not fetched again in this run of the game, unless its tag changes.
+                if (error is InvalidDataException)
+                {
+                    notPictures.Add((address, hash));
+                }
+
                 unservable.Add(app.appData);
-                fetched[address] = new Fetched(null, null, true);
+                fetched[address] = new Fetched(null, true);
                 Trace($"{Tag}Exception caught: {error}");
             }
             else if (app.appData.status == CsAppStatus.Installed)
             {
+                storing.Result.Photo?.Dispose();
                 LogFailureOf(() => DeleteUnlessHeld(name));
             }
             else if (storing.Result is { Photo: { } photo })
@@ -226,7 +253,7 @@ public sealed partial class QMCrossSell
                 StoreImage(app.appData, hash, name, photo);
                 Trace($"{Tag}Image [ {address} ] downloaded successfully. " +
                     $"File size = {(int)Math.Round(request.Bytes.Length / 1024.0)} kb");
-                fetched[address] = new Fetched(name, photo, false);
+                fetched[address] = new Fetched(name, false);
                 downloads++;
             }
         }
@@ -252,15 +279,21 @@ public sealed partial class QMCrossSell
                 continue;
             }
 
+            if (notPictures.Contains((address, hash)))
+            {
+                unservable.Add(apps[place].appData);
+                continue;
+            }
+
             if (!fetched.TryGetValue(address, out var earlier))
             {
                 wanted = (apps[place], address, hash);
                 return place;
             }
 
-            if (earlier is { Name: { } name, Photo: { } photo })
+            if (earlier.Name is { } name)
             {
-                StoreImage(apps[place].appData, hash, name, photo);
+                StoreImage(apps[place].appData, hash, name, null);
             }
             else if (earlier.IsUnservable)
             {
@@ -329,16 +362,28 @@ public sealed partial class QMCrossSell
         return app.appData.fullAdHash == hash || app.appData.status == CsAppStatus.Installed ? null : (address, hash);
     }
 
-    private void StoreImage(CsAppData app, string hash, string fileName, Photo photo)
+    /// <summary>
+    /// Makes a game ready with its image. The picture that was checked, if any, is kept for the show when the game's turn
+    /// is next, and let go otherwise, so that a refresh holds no more than one picture whatever the number of games.
+    /// </summary>
+    private void StoreImage(CsAppData app, string hash, string fileName, Photo? photo)
     {
         (app.fullAdHash, app.fullAdFilename, app.status) = (hash, fileName, CsAppStatus.ReadyToServe);
         unservable.Remove(app);
-        if (NextToShow()?.appData == app)
+        if (NextToShow()?.appData != app)
         {
-            prepared = (KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName)));
+            photo?.Dispose();
+        }
+        else if (photo is null)
+        {
+            PrepareNextAd();
+        }
+        else
+        {
+            Prepare((KeyOf(app), new AdImageFile.Outcome(photo, null), FileStamp.Of(AdImageFile.PathOf(fileName))));
         }
     }
 
     /// <summary>What came of fetching an address: the image stored, or none, and then whether it can be had in this run.</summary>
-    private sealed record Fetched(string? Name, Photo? Photo, bool IsUnservable);
+    private sealed record Fetched(string? Name, bool IsUnservable);
 }

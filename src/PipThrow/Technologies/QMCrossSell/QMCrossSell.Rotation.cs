@@ -109,6 +109,14 @@ public sealed partial class QMCrossSell
         }
     }
 
+    /// <summary>
+    /// The games saved with an image that is no longer on disk wait for it again, as at their show. An exit or a kill can
+    /// come after a write has deleted images to make room, and before the games that held them were saved.
+    /// </summary>
+    private void ForgetImagesNotOnDisk() =>
+        Forget([.. db.appData.Select(app => app.fullAdFilename).OfType<string>().Distinct()
+            .Where(name => !File.Exists(AdImageFile.PathOf(name)))]);
+
     private void AnnounceInstalls(List<CsApp> apps)
     {
         if (onAppInstalledDelegate is { } installed)

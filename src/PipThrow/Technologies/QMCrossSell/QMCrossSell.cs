@@ -59,6 +59,7 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
         LogFailureOf(CreateFolder);
         AtomicFile.DeleteLeftoversIn(CrossSellFolderPath); // What a kill in mid-write left, which no later write replaces.
         LoadDb();
+        LogFailureOf(ForgetImagesNotOnDisk);
         LoadConfig();
         MergeDbAndConfig();
         initCompleted = true;
@@ -86,6 +87,12 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
 
     private static void CreateFolder()
     {
+        // A link in the folder's place would have images written, and room made by deleting files, wherever it leads.
+        if (new DirectoryInfo(CrossSellFolderPath).LinkTarget is not null)
+        {
+            Log.Warning($"{Tag}{CrossSellFolderPath} is a link, and is set aside as {AtomicFile.MoveAside(CrossSellFolderPath)}.");
+        }
+
         if (!Directory.Exists(CrossSellFolderPath))
         {
             Directory.CreateDirectory(CrossSellFolderPath);
@@ -107,8 +114,10 @@ public sealed partial class QMCrossSell : BasePlugin, IQMCrossSell
         StopAllRoutines();
         (initCompleted, AppResumeRoutineLock, mergePlan) = (false, false, null);
         (config, configAppsBySku, crossableCsApps, selectedCsApp) = (null, null, null, null);
-        (cachedSprite, cachedSpriteHash, prepared, preparingKey) = (null, null, null, null);
+        Prepare(null);
+        (cachedSprite, cachedSpriteHash, preparingKey) = (null, null, null);
         unservable.Clear();
+        notPictures.Clear();
     }
 
     private void MakeAdView()

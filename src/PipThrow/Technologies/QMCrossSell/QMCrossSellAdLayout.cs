@@ -11,10 +11,13 @@ internal static class QMCrossSellAdLayout
     /// <summary>The screen is narrower than the picture's shape, and the frame would otherwise touch its edges.</summary>
     private const float Inset = 0.92f;
 
+    /// <summary>The picture's frame, in the units of the ad's canvas.</summary>
+    public static Vector2 PictureSize => QMKey.IsPortrait ? new Vector2(640, 1136) : new Vector2(1136, 640);
+
     public static SceneObject Build()
     {
         // An upright ad is matched to the screen's height, and a wide one to its width.
-        var size = QMKey.IsPortrait ? new Vector2(640, 1136) : new Vector2(1136, 640);
+        var size = PictureSize;
         var reference = QMKey.IsPortrait ? size : Screen.CanvasSize * (size.X / Screen.CanvasSize.X);
 
         var root = new SceneObject(Name);
