@@ -234,7 +234,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         {
             using var writing = new ManualResetEventSlim();
             using var released = new ManualResetEventSlim();
-            AdImageCache.FreeSpaceOf = _ =>
+            DiskRoom.FreeSpaceOf = _ =>
             {
                 writing.Set();
                 released.Wait(TimeSpan.FromSeconds(30));
@@ -255,7 +255,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
             Game.Pause();
             released.Set();
             Game.KillAndRelaunch();
-            AdImageCache.FreeSpaceOf = _ => long.MaxValue;
+            DiskRoom.FreeSpaceOf = _ => long.MaxValue;
         }
         else
         {
