@@ -234,8 +234,15 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         {
             using var writing = new ManualResetEventSlim();
             using var released = new ManualResetEventSlim();
+            // The refresh asks for room twice: for the list that it fetched, and then for the new game's image.
+            var asked = 0;
             DiskRoom.FreeSpaceOf = _ =>
             {
+                if (Interlocked.Increment(ref asked) == 1)
+                {
+                    return long.MaxValue;
+                }
+
                 writing.Set();
                 released.Wait(TimeSpan.FromSeconds(30));
                 return long.MaxValue;
