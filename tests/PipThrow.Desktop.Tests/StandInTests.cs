@@ -147,7 +147,7 @@ public sealed class StandInTests : IDisposable
         }
         else if (OperatingSystem.IsLinux())
         {
-            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+            SpecialFile.MakePipe(path);
         }
         else
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace PipThrow.Engine.Tests;
 
 public sealed class LogbookTests : IDisposable
@@ -148,7 +146,7 @@ public sealed class LogbookTests : IDisposable
         {
             if (obstacle == "a pipe")
             {
-                Process.Start("mkfifo", LogPath).WaitForExit();
+                SpecialFile.MakePipe(LogPath);
             }
             else
             {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace PipThrow.Engine.Tests;
@@ -150,7 +149,7 @@ public sealed class PreferencesTests : IDisposable
                 File.CreateSymbolicLink(MainPath, folder["nowhere"]);
                 break;
             case "a pipe":
-                Process.Start("mkfifo", MainPath).WaitForExit();
+                SpecialFile.MakePipe(MainPath);
                 break;
         }
 
@@ -375,14 +374,7 @@ public sealed class PreferencesTests : IDisposable
         Committed(stage: 3);
         File.WriteAllText(MainPath, "damaged");
         var aside = MainPath + ".unreadable-1.txt";
-        if (obstacle == "a pipe")
-        {
-            Process.Start("mkfifo", aside).WaitForExit();
-        }
-        else
-        {
-            File.CreateSymbolicLink(aside, obstacle);
-        }
+        SpecialFile.Put(aside, obstacle);
 
         // A read that hangs, or runs out of memory, would hold the start up.
         var commit = Task.Run(() => Committed(stage: 4).Commit());

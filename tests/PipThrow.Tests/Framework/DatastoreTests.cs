@@ -177,14 +177,7 @@ public sealed class DatastoreTests : IDisposable
         var files = JsonNode.Parse(File.ReadAllText(game.Folder[Preferences.LastGoodFileName]))!;
         files[nameof(GameDb)] = "{}";
         var aside = game.Folder[nameof(GameDb) + ".unreadable-1.txt"];
-        if (obstacle == "a pipe")
-        {
-            System.Diagnostics.Process.Start("mkfifo", aside).WaitForExit();
-        }
-        else
-        {
-            File.CreateSymbolicLink(aside, obstacle);
-        }
+        SpecialFile.Put(aside, obstacle);
 
         // A read of the pipe would hang the start for good.
         await Task.Run(() => LaunchOn(files.ToJsonString())).WaitAsync(TimeSpan.FromSeconds(60));
