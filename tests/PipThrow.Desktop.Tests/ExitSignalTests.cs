@@ -83,7 +83,9 @@ public sealed class ExitSignalTests
             else
             {
                 Assert.True(exit.GiveUps.Wait(Patience + Generous), "A game that did not answer was not ended in time.");
-                Assert.InRange(Stopwatch.GetElapsedTime(sent, exit.GaveUpAt), Patience, Patience + Generous);
+
+                // A wait may end a tick of the clock early, which is not ending early.
+                Assert.InRange(Stopwatch.GetElapsedTime(sent, exit.GaveUpAt), 0.9 * Patience, Patience + Generous);
                 Assert.False(exit.GiveUps.Wait(Patience), "A game was ended twice.");
             }
         }
@@ -92,8 +94,9 @@ public sealed class ExitSignalTests
     }
 
     /// <summary>
-    /// The workers may hold every thread of the pool, or be what is stuck, and the pool adds threads slowly: the give-up
-    /// does not wait for one. SIGTERM is taken on a thread of its own, as a service manager or a shutdown sends it.
+    /// The workers may hold every thread of the pool, or be what is stuck, and the pool adds threads slowly or not at all:
+    /// the give-up does not wait for one. Here the pool may not grow, so that a give-up that needs it never comes. SIGTERM
+    /// is taken on a thread of its own, as a service manager or a shutdown sends it.
     /// </summary>
     [Fact]
     public void A_game_whose_workers_hold_the_thread_pool_is_still_ended_in_time()
@@ -101,10 +104,13 @@ public sealed class ExitSignalTests
         var exit = new Exit();
         using var release = new ManualResetEventSlim();
         var workers = new Workers();
+        ThreadPool.GetMinThreads(out var fewestThreads, out _);
+        ThreadPool.GetMaxThreads(out var mostThreads, out var mostPorts);
+        var threads = Math.Max(fewestThreads, Environment.ProcessorCount);
+        Assert.True(ThreadPool.SetMaxThreads(threads, mostPorts));
         try
         {
-            // More jobs than the pool has threads, and than it adds in many seconds.
-            for (var job = 0; job < Environment.ProcessorCount + 40; job++)
+            for (var job = 0; job < threads; job++)
             {
                 workers.Run(() => release.Wait(TimeSpan.FromMinutes(1)));
             }
@@ -118,6 +124,7 @@ public sealed class ExitSignalTests
         finally
         {
             release.Set();
+            ThreadPool.SetMaxThreads(mostThreads, mostPorts);
         }
 
         Assert.True(workers.WaitForAll(Generous));
