@@ -182,7 +182,7 @@ public sealed class ExitSignalTests
     [DllImport("libc", EntryPoint = "sigaction")]
     private static extern int SigAction(int signal, nint[]? action, [Out] nint[] previous);
 
-    /// <summary>What the signals asked of a game, counted as they come. Never disposed, since a late call may still come.</summary>
+    /// <summary>What the signals asked of a game, as it came; never disposed, since a late call may still come.</summary>
     private sealed class Exit
     {
         public SemaphoreSlim Asks { get; } = new(0);

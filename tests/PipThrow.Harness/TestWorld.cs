@@ -140,7 +140,7 @@ public partial class TestWorld : IDisposable
         }
     }
 
-    /// <summary>Blocks until the work of every job that is running has ended, so that the next step hands all of it over.</summary>
+    /// <summary>Blocks until the work of every job that is running has ended, so that the next step hands it all over.</summary>
     public void WaitForWorkers()
     {
         if (!World.Workers.WaitForAll(WorkPatience))

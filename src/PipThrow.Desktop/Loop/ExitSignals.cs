@@ -29,7 +29,9 @@ internal sealed class ExitSignals : IDisposable
 
     /// <param name="askToQuit">Called on every signal, on a thread of its own.</param>
     /// <param name="patience">From the first signal until <paramref name="giveUp"/>, unless disposed before.</param>
-    /// <param name="giveUp">Called at most once, on a thread of its own, and never after <see cref="Dispose"/> has returned.</param>
+    /// <param name="giveUp">
+    /// Called at most once, on a thread of its own, and never after <see cref="Dispose"/> has returned.
+    /// </param>
     public ExitSignals(Action askToQuit, TimeSpan patience, Action giveUp)
     {
         (this.askToQuit, this.patience, this.giveUp) = (askToQuit, patience, giveUp);
