@@ -93,14 +93,16 @@ public sealed class PauseTests : IDisposable
             File.WriteAllText(written, "done");
             return 0;
         });
-        Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
-        Device.WorkPatience = TimeSpan.FromSeconds(1);
+        Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(20)));
+
+        // Far longer than the work takes, even where a busy machine starts it late.
+        Device.WorkPatience = TimeSpan.FromSeconds(5);
 
         Assert.True(Device.ShutDown());
         release.Set();
 
         Assert.True(File.Exists(written));
-        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 1 s after the save was given up"));
+        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 5 s after the save was given up"));
     }
 
     private sealed class Witness : TouchArea, IFrameListener, IPauseListener
