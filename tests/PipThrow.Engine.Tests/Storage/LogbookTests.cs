@@ -82,7 +82,7 @@ public sealed class LogbookTests : IDisposable
         {
             if (obstacle == "a pipe")
             {
-                Process.Start("mkfifo", LogPath).WaitForExit();
+                Assert.True(Process.Start("mkfifo", LogPath).WaitForExit(TimeSpan.FromSeconds(30)));
             }
             else
             {

@@ -150,7 +150,7 @@ public sealed class PreferencesTests : IDisposable
                 File.CreateSymbolicLink(MainPath, folder["nowhere"]);
                 break;
             case "a pipe":
-                Process.Start("mkfifo", MainPath).WaitForExit();
+                Assert.True(Process.Start("mkfifo", MainPath).WaitForExit(TimeSpan.FromSeconds(30)));
                 break;
         }
 
