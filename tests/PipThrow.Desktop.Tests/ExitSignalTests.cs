@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Xunit.Sdk;
@@ -23,7 +24,14 @@ public sealed class ExitSignalTests
     private const PosixSignal SIGRTMIN = (PosixSignal)34;
     private const PosixSignal SIGRTMAX = (PosixSignal)64;
 
+    /// <summary>What a game that does not answer is given; short, since the test sits it out.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>
+    /// Far longer than a signal takes to be taken or a thread to wake, even on a busy machine: the patience of a game
+    /// that answers, which the test does not sit out, and how late a give-up may come.
+    /// </summary>
+    private static readonly TimeSpan Generous = TimeSpan.FromSeconds(5);
 
     /// <summary>Real signals, sent to this very process: each one is caught, so it goes on.</summary>
     [Theory]
@@ -48,39 +56,107 @@ public sealed class ExitSignalTests
     public void A_game_that_answers_ends_by_itself_and_one_that_does_not_is_ended_in_time(
         PosixSignal signal, int times, bool answers)
     {
-        var (asked, gaveUp) = (0, 0);
-        var signals = new ExitSignals(() => Interlocked.Increment(ref asked), Patience, () => Interlocked.Increment(ref gaveUp));
+        var exit = new Exit();
+        var signals = new ExitSignals(exit.Ask, answers ? Generous : Patience, exit.GiveUp);
         using (signals)
         {
-            for (var sent = 1; sent <= times; sent++)
+            if (IsIgnoredHere(Number(signal)))
+            {
+                // As nohup or a shell's background job starts a program: the runtime keeps it ignored, as it was asked.
+                Assert.Equal(0, Kill(Environment.ProcessId, Number(signal)));
+                Assert.False(exit.Asks.Wait(3 * Patience));
+                return;
+            }
+
+            var sent = Stopwatch.GetTimestamp();
+            for (var count = 1; count <= times; count++)
             {
                 Assert.Equal(0, Kill(Environment.ProcessId, Number(signal)));
-                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) == sent, TimeSpan.FromSeconds(5)));
+                Assert.True(exit.Asks.Wait(Generous), $"Signal {count} of {times} was not taken.");
             }
 
             if (answers)
             {
                 signals.Dispose();
+                Assert.False(exit.GiveUps.Wait(0), "A game that answered was ended.");
             }
+            else
+            {
+                Assert.True(exit.GiveUps.Wait(Patience + Generous), "A game that did not answer was not ended in time.");
 
-            Thread.Sleep(3 * Patience);
+                // A wait may end a tick of the clock early, which is not ending early.
+                Assert.InRange(Stopwatch.GetElapsedTime(sent, exit.GaveUpAt), 0.9 * Patience, Patience + Generous);
+                Assert.False(exit.GiveUps.Wait(Patience), "A game was ended twice.");
+            }
         }
 
-        Assert.Equal((times, answers ? 0 : 1), (asked, gaveUp));
+        Assert.False(exit.Asks.Wait(0));
     }
 
-    /// <summary>The runtime stops its threads with this one: it is not taken for a request to end.</summary>
-    [OnLinuxFact]
-    public void The_runtimes_own_signal_is_left_to_it()
+    /// <summary>
+    /// The workers may hold every thread of the pool, or be what is stuck, and the pool adds threads slowly or not at all:
+    /// the give-up does not wait for one. Here the pool may not grow, so that a give-up that needs it never comes. SIGTERM
+    /// is taken on a thread of its own, as a service manager or a shutdown sends it.
+    /// </summary>
+    [Fact]
+    public void A_game_whose_workers_hold_the_thread_pool_is_still_ended_in_time()
     {
-        var asked = 0;
-        using (new ExitSignals(() => Interlocked.Increment(ref asked), Patience, () => { }))
+        var exit = new Exit();
+        using var release = new ManualResetEventSlim();
+        var workers = new Workers();
+        ThreadPool.GetMinThreads(out var fewestThreads, out _);
+        ThreadPool.GetMaxThreads(out var mostThreads, out var mostPorts);
+        var threads = Math.Max(fewestThreads, Environment.ProcessorCount);
+        Assert.True(ThreadPool.SetMaxThreads(threads, mostPorts));
+        try
         {
-            Assert.Equal(0, Kill(Environment.ProcessId, (int)SIGRTMIN));
-            Thread.Sleep(3 * Patience);
+            for (var job = 0; job < threads; job++)
+            {
+                workers.Run(() => release.Wait(TimeSpan.FromMinutes(1)));
+            }
+
+            using (new ExitSignals(exit.Ask, Patience, exit.GiveUp))
+            {
+                Assert.Equal(0, Kill(Environment.ProcessId, Number(PosixSignal.SIGTERM)));
+                Assert.True(exit.GiveUps.Wait(Patience + Generous), "The give-up waited for the thread pool.");
+            }
+        }
+        finally
+        {
+            release.Set();
+            ThreadPool.SetMaxThreads(mostThreads, mostPorts);
         }
 
-        Assert.Equal(0, asked);
+        Assert.True(workers.WaitForAll(Generous));
+    }
+
+    /// <summary>
+    /// The runtime stops its threads with the first real-time signal, and the C library keeps the two before it for its
+    /// own threads: none is taken for a request to end.
+    /// </summary>
+    [Theory]
+    [OnLinux(SIGRTMIN)]
+    [OnLinux(SIGRTMIN - 1)]
+    public void The_signals_of_the_runtime_and_the_C_library_are_left_to_them(PosixSignal signal)
+    {
+        var exit = new Exit();
+        using (new ExitSignals(exit.Ask, Patience, exit.GiveUp))
+        {
+            Assert.Equal(0, Kill(Environment.ProcessId, (int)signal));
+            Assert.False(exit.Asks.Wait(3 * Patience));
+        }
+    }
+
+    /// <summary>
+    /// The C library refuses a handler for the signals that it keeps, so the one of them that ends a program (32, by
+    /// which it cancels a thread) cannot close the game. It is not sent here, since it would end the tests.
+    /// </summary>
+    [Theory]
+    [OnLinux(SIGRTMIN - 2)]
+    [OnLinux(SIGRTMIN - 1)]
+    public void The_C_librarys_own_signals_cannot_be_caught(PosixSignal signal)
+    {
+        Assert.Throws<IOException>(() => PosixSignalRegistration.Create(signal, context => context.Cancel = true));
     }
 
     private static int Number(PosixSignal signal) => signal switch
@@ -92,15 +168,39 @@ public sealed class ExitSignalTests
         _ => (int)signal,
     };
 
+    /// <summary>Whether the process was started with the signal ignored, which the runtime leaves so.</summary>
+    private static bool IsIgnoredHere(int signal)
+    {
+        // The action begins with its handler, on Linux as on macOS; 1 is SIG_IGN.
+        var action = new nint[64];
+        return SigAction(signal, null, action) == 0 && action[0] == 1;
+    }
+
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);
 
-    private const string ElsewhereAnotherSignal = "The number is another signal here";
+    [DllImport("libc", EntryPoint = "sigaction")]
+    private static extern int SigAction(int signal, nint[]? action, [Out] nint[] previous);
 
-    private sealed class OnLinuxFactAttribute : FactAttribute
+    /// <summary>What the signals asked of a game, as it came; never disposed, since a late call may still come.</summary>
+    private sealed class Exit
     {
-        public OnLinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null! : ElsewhereAnotherSignal;
+        public SemaphoreSlim Asks { get; } = new(0);
+
+        public SemaphoreSlim GiveUps { get; } = new(0);
+
+        public long GaveUpAt { get; private set; }
+
+        public void Ask() => Asks.Release();
+
+        public void GiveUp()
+        {
+            GaveUpAt = Stopwatch.GetTimestamp();
+            GiveUps.Release();
+        }
     }
+
+    private const string ElsewhereAnotherSignal = "The number is another signal here";
 
     /// <summary>A row that runs only where its number means the signal that it names, on Linux.</summary>
     [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
@@ -109,8 +209,18 @@ public sealed class ExitSignalTests
         private readonly object[] row;
 
         public OnLinuxAttribute(PosixSignal signal, int times, bool answers)
+            : this([signal, times, answers])
         {
-            row = [signal, times, answers];
+        }
+
+        public OnLinuxAttribute(PosixSignal signal)
+            : this([signal])
+        {
+        }
+
+        private OnLinuxAttribute(object[] row)
+        {
+            this.row = row;
             Skip = OperatingSystem.IsLinux() ? null! : ElsewhereAnotherSignal;
         }
 

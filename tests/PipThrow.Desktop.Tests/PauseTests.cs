@@ -129,12 +129,15 @@ public sealed class PauseTests : IDisposable
         using var release = new ManualResetEventSlim(initialState: !isStuck);
         Device.Game.Workers.Run(() =>
         {
-            Thread.Sleep(1500);
+            Thread.Sleep(2000);
             File.WriteAllText(written, "done");
             return 0;
         });
-        Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
-        Device.WorkPatience = TimeSpan.FromSeconds(2);
+        Device.Overlay.Workers.Run(() => release.Wait(TimeSpan.FromSeconds(20)));
+
+        // Far longer than the work takes, even where a busy machine starts it late; and the two waits share it, so that
+        // an exit whose second wait had the whole patience again would take the work's two seconds longer.
+        Device.WorkPatience = TimeSpan.FromSeconds(5);
 
         var started = Stopwatch.GetTimestamp();
         Assert.True(Device.ShutDown());
@@ -142,8 +145,8 @@ public sealed class PauseTests : IDisposable
         release.Set();
 
         Assert.True(File.Exists(written));
-        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 2 s after the save was given up"));
-        Assert.InRange(waited.TotalSeconds, 1.4, 3.2);
+        Assert.Equal(isStuck, desktop.LogText.Contains("Work still running 5 s after the save was given up"));
+        Assert.InRange(waited.TotalSeconds, 1.9, 6.4);
     }
 
     private sealed class Witness : TouchArea, IFrameListener, IPauseListener

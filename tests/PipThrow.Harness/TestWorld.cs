@@ -77,7 +77,7 @@ public partial class TestWorld : IDisposable
 
             if (WaitsForWorkers)
             {
-                World.Workers.WaitForAll();
+                WaitForWorkers();
             }
 
             Steps++;
@@ -111,6 +111,42 @@ public partial class TestWorld : IDisposable
         }
 
         return (Steps - first) * Clock.StepSeconds;
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, where work on a worker makes it true: bounded in real time, not in play, since a
+    /// busy machine's worker can fall far behind the steps. While work is running it waits, in real time, rather than step,
+    /// so that play does not run on ahead of the worker.
+    /// </summary>
+    public void WaitForWorker(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            var left = WorkPatience - Stopwatch.GetElapsedTime(started);
+            if (left <= TimeSpan.Zero)
+            {
+                throw new TimeoutException($"Still not true after {WorkPatience.TotalSeconds} s: {description}");
+            }
+
+            if (World.Workers.IsWorking)
+            {
+                SpinWait.SpinUntil(() => !World.Workers.IsWorking || condition(), left);
+            }
+            else
+            {
+                Step();
+            }
+        }
+    }
+
+    /// <summary>Blocks until the work of every job that is running has ended, so that the next step hands it all over.</summary>
+    public void WaitForWorkers()
+    {
+        if (!World.Workers.WaitForAll(WorkPatience))
+        {
+            throw new TimeoutException($"Work on a worker was still running after {WorkPatience.TotalSeconds} s.");
+        }
     }
 
     public void Pause()

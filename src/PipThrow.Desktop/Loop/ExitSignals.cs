@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -17,8 +18,8 @@ internal sealed class ExitSignals : IDisposable
     private readonly TimeSpan patience;
     private readonly Action giveUp;
     private readonly PosixSignalRegistration[] registrations;
-    private readonly Lock gate = new();
-    private Timer? deadline;
+    private readonly object gate = new();
+    private Thread? deadline;
     private bool isDisposed;
 
     public ExitSignals()
@@ -28,20 +29,30 @@ internal sealed class ExitSignals : IDisposable
 
     /// <param name="askToQuit">Called on every signal, on a thread of its own.</param>
     /// <param name="patience">From the first signal until <paramref name="giveUp"/>, unless disposed before.</param>
-    /// <param name="giveUp">Called at most once, on a thread of its own.</param>
+    /// <param name="giveUp">
+    /// Called at most once, on a thread of its own, and never after <see cref="Dispose"/> has returned.
+    /// </param>
     public ExitSignals(Action askToQuit, TimeSpan patience, Action giveUp)
     {
         (this.askToQuit, this.patience, this.giveUp) = (askToQuit, patience, giveUp);
         registrations = Array.ConvertAll(EndingSignals(), signal => PosixSignalRegistration.Create(signal, Ask));
     }
 
+    /// <summary>Stops taking the signals. Once it returns, a give-up that has not yet begun never will.</summary>
     public void Dispose()
     {
         Array.ForEach(registrations, registration => registration.Dispose());
+        Thread? waiting;
         lock (gate)
         {
             isDisposed = true;
-            deadline?.Dispose();
+            Monitor.PulseAll(gate);
+            waiting = deadline;
+        }
+
+        if (waiting is not null && waiting != Thread.CurrentThread)
+        {
+            waiting.Join();
         }
     }
 
@@ -54,6 +65,10 @@ internal sealed class ExitSignals : IDisposable
     /// Left alone, because the runtime itself needs them: SIGSEGV, SIGBUS, SIGFPE and SIGILL, which it turns into
     /// exceptions or into its report of a crash; SIGTRAP and SIGABRT, which a debugger and the runtime's own fatal
     /// errors use; and on Linux the first real-time signal, by which the runtime stops its threads for a collection.
+    /// The two before it, 32 and 33, the C library keeps for its own threads, and it refuses a handler for either. It
+    /// takes 33 itself, but 32, by which it cancels a thread, still ends the game at once and unsaved: only a handler set
+    /// past the C library could catch it, and that would take thread cancellation from the C library and from every
+    /// native library that the game loads.
     /// SIGPIPE does not end the game: the runtime ignores it, so that a write to a closed pipe or socket fails with an
     /// error instead. SIGCHLD, SIGCONT, SIGWINCH and SIGURG do not end a program, nor SIGIO outside Linux, and SIGKILL
     /// and SIGSTOP cannot be caught.
@@ -93,14 +108,37 @@ internal sealed class ExitSignals : IDisposable
     private void Ask(PosixSignalContext context)
     {
         context.Cancel = true;
-        askToQuit();
         lock (gate)
         {
-            if (!isDisposed)
+            // A thread of its own, not a timer: a timer's call waits for the thread pool, which the game's workers may
+            // hold for seconds, or may never free if they are what is stuck.
+            if (!isDisposed && deadline is null)
             {
-                deadline ??= new Timer(_ => giveUp(), null, patience, Timeout.InfiniteTimeSpan);
+                deadline = new Thread(GiveUpUnlessDisposed) { IsBackground = true, Name = "Exit deadline" };
+                deadline.Start();
             }
         }
+
+        askToQuit();
+    }
+
+    private void GiveUpUnlessDisposed()
+    {
+        var started = Stopwatch.GetTimestamp();
+        lock (gate)
+        {
+            for (var left = patience; !isDisposed && left > TimeSpan.Zero; left = patience - Stopwatch.GetElapsedTime(started))
+            {
+                Monitor.Wait(gate, left);
+            }
+
+            if (isDisposed)
+            {
+                return;
+            }
+        }
+
+        giveUp();
     }
 
     private static unsafe void PushQuit()

@@ -14,6 +14,9 @@ public sealed class Workers
     /// <summary>Whether any job has yet to be handed over.</summary>
     public bool IsBusy => running.Count > 0;
 
+    /// <summary>Whether the work of any job is still running, rather than done and waiting to be handed over.</summary>
+    public bool IsWorking => running.Exists(static job => !job.IsWorkDone);
+
     /// <summary>
     /// Starts the work now. When it is done, <paramref name="whenDone"/> is called with its result inside a step, unless
     /// the work threw. Work that can fail in an expected way gives its failure as a value rather than throwing.

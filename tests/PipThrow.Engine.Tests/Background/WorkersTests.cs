@@ -61,11 +61,11 @@ public sealed class WorkersTests : EngineTest
         var workers = World.World.Workers;
         workers.Run(() => first.Wait(TimeSpan.FromSeconds(10)), _ => Events.Add("first"));
         var second = workers.Run(() => 2, two => Events.Add($"second {two}"));
-        workers.Run(() => 3, three => workers.Run(() => three + 1, four => Events.Add($"then {four}")));
+        var third = workers.Run(() => 3, three => workers.Run(() => three + 1, four => Events.Add($"then {four}")));
         World.WaitsForWorkers = false;
 
         // The later jobs finish long before the first; still, none of them is handed over before it.
-        SpinWait.SpinUntil(() => false, TimeSpan.FromMilliseconds(100));
+        Assert.True(SpinWait.SpinUntil(() => second.IsWorkDone && third.IsWorkDone, TimeSpan.FromSeconds(30)));
         World.Step(2);
         Assert.Empty(Events);
         Assert.False(second.IsDone);

@@ -499,7 +499,7 @@ public sealed class DatastoreTests : IDisposable
 
         // The older text, done at last, is dropped.
         releases.Set();
-        game.World.Workers.WaitForAll();
+        game.WaitForWorkers();
         game.Step();
         Assert.Equal("""{"skus":["newest"],"hold":null}""", game.Preferences.GetString(nameof(Games)));
     }
@@ -515,7 +515,7 @@ public sealed class DatastoreTests : IDisposable
         games.skus = ["newest"];
         game.Pause();
         releases.Set();
-        game.World.Workers.WaitForAll();
+        game.WaitForWorkers();
         game.Resume();
         game.Step();
 
@@ -673,7 +673,7 @@ public sealed class DatastoreTests : IDisposable
         TechMgr.Stats.db.appTimeInSeconds = appTime;
         Store.GameDb.skipCount++;
         Store.SaveGameDbToDiskIfOk();
-        game.World.Workers.WaitForAll(); // A commit that is due is written by a worker.
+        game.WaitForWorkers(); // A commit that is due is written by a worker.
         var onDisk = new Preferences(game.Folder.Path, game.World.Host.Log);
         return onDisk.GetString(nameof(GameDb)) == game.Preferences.GetString(nameof(GameDb));
     }

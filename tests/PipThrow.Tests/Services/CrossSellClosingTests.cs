@@ -9,7 +9,7 @@ public sealed class CrossSellClosingTests : CrossSellTest
         HoldImageWrites(writing, TimeSpan.FromMilliseconds(300));
         Game.WaitsForWorkers = false;
         Game.Launch();
-        Game.RunUntil(() => writing.IsSet, limitSeconds: 600);
+        Game.WaitForWorker(() => writing.IsSet);
 
         Game.Dispose();
 
@@ -30,7 +30,7 @@ public sealed class CrossSellClosingTests : CrossSellTest
         Game.Pause();
         Game.Calendar.Advance(TimeSpan.FromHours(5));
         Game.Resume();
-        Game.RunUntil(() => writing.IsSet, limitSeconds: 600);
+        Game.WaitForWorker(() => writing.IsSet);
 
         Server.ConfigReply = Reply.Cut;
         Game.PressRow(Page, "Re-Initialize Data");
