@@ -39,6 +39,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
 
     private readonly Lock gate = new();
     private readonly List<string> secrets = [];
+    private SearchValues<char> secretLetters = SearchValues.Create("");
     private FileStream? file;
     private bool isDisposed;
 
@@ -64,6 +65,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
             secrets.AddRange(forms.Distinct().Except(secrets));
             // Longest first, or a secret that contains another would be left half readable.
             secrets.Sort((a, b) => b.Length - a.Length);
+            secretLetters = SearchValues.Create(string.Concat(secrets).Distinct().ToArray());
         }
     }
 
@@ -139,7 +141,8 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         var copied = 0;
         for (var cut = text.IndexOf(Cut); cut >= 0; cut = text.IndexOf(Cut, cut + 1))
         {
-            var at = CutSecretStart(text.AsSpan(0, cut), copied);
+            // Most cuts follow a letter that no secret holds, and are passed over at once.
+            var at = cut > copied && secretLetters.Contains(text[cut - 1]) ? CutSecretStart(text.AsSpan(0, cut), copied) : cut;
             if (at < cut)
             {
                 blanked ??= new StringBuilder(text.Length);
@@ -157,11 +160,20 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     /// </summary>
     private int CutSecretStart(ReadOnlySpan<char> text, int earliest)
     {
+        if (secrets.Count == 0)
+        {
+            return text.Length;
+        }
+
+        // Only the letters at the end that some secret holds can be its start: for most texts none or a few, so that a text
+        // of many cuts costs little.
+        var end = text[Math.Max(earliest, text.Length - secrets[0].Length + 1)..];
+        var run = end.Length - 1 - end.LastIndexOfAnyExcept(secretLetters);
         var start = text.Length;
         foreach (var secret in secrets)
         {
             // Only a start longer than the one found so far can move it.
-            for (var length = Math.Min(secret.Length - 1, text.Length - earliest); length > text.Length - start; length--)
+            for (var length = Math.Min(secret.Length - 1, run); length > text.Length - start; length--)
             {
                 var at = text.Length - length;
                 if (text[^1] == secret[length - 1] && text[at..].SequenceEqual(secret.AsSpan(0, length))
