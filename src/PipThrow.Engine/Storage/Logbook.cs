@@ -17,6 +17,9 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     public const int MaxEntryLength = 16 * 1024;
     private const string Blank = "***";
 
+    /// <summary>What marks a cut in a text, as an excerpt of a reply ends.</summary>
+    private const char Cut = '…';
+
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
     /// <summary>Where a text breaks its line, as <see cref="string.ReplaceLineEndings()"/> finds it.</summary>
@@ -36,6 +39,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
 
     private readonly Lock gate = new();
     private readonly List<string> secrets = [];
+    private SearchValues<char> secretLetters = SearchValues.Create("");
     private FileStream? file;
     private bool isDisposed;
 
@@ -61,6 +65,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
             secrets.AddRange(forms.Distinct().Except(secrets));
             // Longest first, or a secret that contains another would be left half readable.
             secrets.Sort((a, b) => b.Length - a.Length);
+            secretLetters = SearchValues.Create(string.Concat(secrets).Distinct().ToArray());
         }
     }
 
@@ -72,6 +77,8 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
             {
                 text = Blanked(text, secret);
             }
+
+            text = BlankedBeforeCuts(text);
 
             if (filePath is not null && !isDisposed)
             {
@@ -104,8 +111,7 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         while (at >= 0)
         {
             var end = at + secret.Length;
-            var isInWord = (IsWordLetter(secret[0]) && at > 0 && IsWordLetter(text[at - 1]) && !FollowsEscape(text, at))
-                || (IsWordLetter(secret[^1]) && end < text.Length && IsWordLetter(text[end]));
+            var isInWord = StartsInWord(text, at, secret) || (IsWordLetter(secret[^1]) && end < text.Length && IsWordLetter(text[end]));
             if (!isInWord)
             {
                 blanked ??= new StringBuilder(text.Length);
@@ -119,12 +125,78 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
         return blanked is null ? text : blanked.Append(text, copied, text.Length - copied).ToString();
     }
 
+    /// <summary>
+    /// The text with the start of a secret blanked wherever a cut ends it: a text cut short before it is written, such as
+    /// the excerpt of a reply, can end with the first letters of a key whose rest, which would have let it be found, is gone.
+    /// The start is blanked where the whole key would be. The same text when there is none.
+    /// </summary>
+    private string BlankedBeforeCuts(string text)
+    {
+        if (secrets.Count == 0)
+        {
+            return text;
+        }
+
+        StringBuilder? blanked = null;
+        var copied = 0;
+        for (var cut = text.IndexOf(Cut); cut >= 0; cut = text.IndexOf(Cut, cut + 1))
+        {
+            // Most cuts follow a letter that no secret holds, and are passed over at once.
+            var at = cut > copied && secretLetters.Contains(text[cut - 1]) ? CutSecretStart(text.AsSpan(0, cut), copied) : cut;
+            if (at < cut)
+            {
+                blanked ??= new StringBuilder(text.Length);
+                blanked.Append(text, copied, at - copied).Append(Blank);
+                copied = cut;
+            }
+        }
+
+        return blanked is null ? text : blanked.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    /// <summary>
+    /// Where the longest start of a secret begins that ends the text, no earlier than <paramref name="earliest"/>, if it
+    /// stands where the whole secret would be blanked; the text's length when none does.
+    /// </summary>
+    private int CutSecretStart(ReadOnlySpan<char> text, int earliest)
+    {
+        if (secrets.Count == 0)
+        {
+            return text.Length;
+        }
+
+        // Only the letters at the end that some secret holds can be its start: for most texts none or a few, so that a text
+        // of many cuts costs little.
+        var end = text[Math.Max(earliest, text.Length - secrets[0].Length + 1)..];
+        var run = end.Length - 1 - end.LastIndexOfAnyExcept(secretLetters);
+        var start = text.Length;
+        foreach (var secret in secrets)
+        {
+            // Only a start longer than the one found so far can move it.
+            for (var length = Math.Min(secret.Length - 1, run); length > text.Length - start; length--)
+            {
+                var at = text.Length - length;
+                if (text[^1] == secret[length - 1] && text[at..].SequenceEqual(secret.AsSpan(0, length))
+                    && !StartsInWord(text, at, secret))
+                {
+                    start = at;
+                    break;
+                }
+            }
+        }
+
+        return start;
+    }
+
+    private static bool StartsInWord(ReadOnlySpan<char> text, int at, string secret) =>
+        IsWordLetter(secret[0]) && at > 0 && IsWordLetter(text[at - 1]) && !FollowsEscape(text, at);
+
     private static bool IsWordLetter(char letter) => char.IsLetterOrDigit(letter);
 
     /// <summary>Whether the text just before this place is an escape: %2F in an address, \n or \u0022 in JSON.</summary>
-    private static bool FollowsEscape(string text, int at)
+    private static bool FollowsEscape(ReadOnlySpan<char> text, int at)
     {
-        var before = text.AsSpan(0, at);
+        var before = text[..at];
         return (before.Length >= 2 && before[^2] == '\\')
             || (before.Length >= 3 && before[^3] == '%' && char.IsAsciiHexDigit(before[^2]) && char.IsAsciiHexDigit(before[^1]))
             || (before.Length >= 6 && before[^6..^4] is "\\u" && !before[^4..].ContainsAnyExcept(HexDigits));
@@ -135,7 +207,8 @@ public sealed class Logbook(string? filePath, TimeProvider time) : IDisposable
     /// <summary>The dated line of an entry, in the shared buffer.</summary>
     private ReadOnlySpan<byte> Line(LogLevel level, string text)
     {
-        var shown = text.AsSpan(0, Math.Min(text.Length, MaxEntryLength));
+        // The line's own cut, too, is moved back before the start of a secret that it would end.
+        var shown = text.Length > MaxEntryLength ? text.AsSpan(0, CutSecretStart(text.AsSpan(0, MaxEntryLength), 0)) : text;
         var ends = shown.CountAny(LineEnds) - shown.Count("\r\n");
 
         // An escape takes at most six characters for one: \u202E, or \U000E0001 for a pair.

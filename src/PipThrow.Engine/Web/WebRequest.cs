@@ -48,14 +48,20 @@ public sealed class WebRequest : Wait
     }
 
     /// <summary>A text for a log line to quote: at most <see cref="ExcerptLength"/> characters, and an ellipsis when there is more.</summary>
-    public static string Excerpt(string text)
+    public static string Excerpt(string text) => Excerpt(text, ExcerptLength);
+
+    /// <summary>
+    /// At most this many characters of the text, and an ellipsis when there is more. A character made of two is kept whole
+    /// or left out, so that the cut never leaves half of one.
+    /// </summary>
+    public static string Excerpt(string text, int length)
     {
-        if (text.Length <= ExcerptLength)
+        if (text.Length <= length)
         {
             return text;
         }
 
-        var end = char.IsHighSurrogate(text[ExcerptLength - 1]) ? ExcerptLength - 1 : ExcerptLength;
+        var end = char.IsHighSurrogate(text[length - 1]) ? length - 1 : length;
         return string.Concat(text.AsSpan(0, end), "…");
     }
 

@@ -54,6 +54,23 @@ public sealed class WorkersTests : EngineTest
         Assert.True(slow.IsWorkDone);
     }
 
+    /// <summary>A wait gives up at its limit, well within a second of it however busy the machine.</summary>
+    [Fact]
+    public void A_wait_for_a_job_that_never_ends_gives_up_at_its_limit()
+    {
+        using var release = new ManualResetEventSlim();
+        var workers = World.World.Workers;
+        workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+
+        var started = Stopwatch.GetTimestamp();
+        var isDone = workers.WaitForAll(TimeSpan.FromSeconds(0.3));
+        var waited = Stopwatch.GetElapsedTime(started);
+        release.Set();
+
+        Assert.False(isDone);
+        Assert.InRange(waited.TotalSeconds, 0.29, 1);
+    }
+
     [Fact]
     public void Outcomes_are_handed_over_in_the_order_the_work_was_started()
     {

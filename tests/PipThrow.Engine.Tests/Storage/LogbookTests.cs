@@ -77,6 +77,38 @@ public sealed class LogbookTests : IDisposable
         Assert.EndsWith($"[Info] {expected}\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
     }
 
+    /// <summary>A text cut short can end with the first letters of a key; none of them is written, wherever the cut.</summary>
+    [Theory]
+    [InlineData(0, "key=s…", "key=***…")]
+    [InlineData(0, "error : {\"key\":\"s3cre… , code 500", "error : {\"key\":\"***… , code 500")]
+    [InlineData(0, "key=s3cretKey4…", "key=***…")]
+    [InlineData(0, "a=s3c… b=s3cretK… c=s3cretKey42…", "a=***… b=***… c=***…")]
+    [InlineData(0, "key=%22s3cr…", "key=%22***…")]
+    [InlineData(0, "uncut: s3cre s3cretKey4", "uncut: s3cre s3cretKey4")]
+    [InlineData(0, "in a word: xs3cre…", "in a word: xs3cre…")]
+    [InlineData(0, "not a start: 3cre… s3x…", "not a start: 3cre… s3x…")]
+    [InlineData(Logbook.MaxEntryLength - 5, " s3cretKey42 and more", " *** …")]
+    [InlineData(Logbook.MaxEntryLength - 5, " s3cr", " s3cr")]
+    [InlineData(Logbook.MaxEntryLength - 5, " s3cretKxx and more", " …")]
+    [InlineData(Logbook.MaxEntryLength - 5, "xs3cretKxx and more", "xs3cr…")]
+    public void No_letter_of_a_key_that_a_cut_ends_is_written(int filler, string text, string written)
+    {
+        text = new string('x', filler) + text;
+        var heard = "";
+        using (var log = new Logbook(LogPath, TimeProvider.System))
+        {
+            log.Written += entry => heard = entry.Text;
+            log.Conceal("s3cretKey42");
+            log.Write(LogLevel.Info, text);
+        }
+
+        Assert.EndsWith($"{(filler > 0 ? "x" : "] ")}{written}\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
+        if (filler == 0)
+        {
+            Assert.Equal(written, heard);
+        }
+    }
+
     [Theory]
     [InlineData("\u001b[2J\u001b[31mHACKED\u001b[0m\u0007", @"\u001B[2J\u001B[31mHACKED\u001B[0m\u0007")]
     [InlineData("\0 \b \v \u007f \u009b \u0085 end", @"\u0000 \u0008 \u000B \u007F \u009B " + "\n     end")]
@@ -104,7 +136,8 @@ public sealed class LogbookTests : IDisposable
     {
         using var log = new Logbook(LogPath, TimeProvider.System);
         log.Conceal("k3y");
-        string[] texts = ["a plain line, with a key nowhere but in a word: k3yed", "\u001b[31mred\u001b[0m\n\u202e", "😀"];
+        string[] texts = ["a plain line, with a key nowhere but in a word: k3yed", "\u001b[31mred\u001b[0m\n\u202e", "😀",
+            "cut short where a key starts in a word: xk3… 3y…", new string('k', Logbook.MaxEntryLength + 1)];
         foreach (var text in texts)
         {
             log.Write(LogLevel.Info, text);

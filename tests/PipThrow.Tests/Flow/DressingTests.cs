@@ -92,6 +92,27 @@ public class DressingTests : FlowTest
         Assert.All(Model.newCoin, piece => Assert.True(piece.obj.IsShown));
     }
 
+    /// <summary>
+    /// Nothing that a player can reach clears a stage beneath the home screen: the screen is locked from the skip's video to
+    /// its clear, and the home screen covers a development build's buttons. A clear that comes there all the same enters
+    /// the next stage at once, as a retry there does.
+    /// </summary>
+    [Fact]
+    public void A_clear_beneath_the_home_screen_shows_the_next_fruit_and_its_coins_at_once_in_the_middle()
+    {
+        Game.SaveRecord(7).Launch();
+        Game.RunUntil(() => GameStatus.stayInScene == StayInScene.Home);
+
+        Model.StartRoutine(Model.StageChangeIE(isClearStage: true));
+        Game.RunUntil(() => !Model.IsBetweenStages);
+        Game.Run(1);
+
+        Assert.Equal((7, true, 0f), (Model.nowStageOrder, GameStatus.isHomeShowing, Fruit.self.LocalX));
+        Assert.NotEmpty(Model.newCoin);
+        Assert.All(Model.newCoin, piece => Assert.True(piece.obj.IsShown));
+        Assert.Equal(0, Db.coinShowCount);
+    }
+
     [Theory]
     [InlineData(2, 0, 0.5f)]
     [InlineData(3, 0, 0.6f)]

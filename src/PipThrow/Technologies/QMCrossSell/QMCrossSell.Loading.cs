@@ -49,8 +49,7 @@ public sealed partial class QMCrossSell
         : null;
 
     /// <summary>As much of a text as a line of the log holds: a list can be megabytes long, and the rest is never written.</summary>
-    private static string ForTheLog(string? text) =>
-        text is { Length: > Logbook.MaxEntryLength } ? text[..(Logbook.MaxEntryLength + 1)] : text ?? "";
+    private static string ForTheLog(string? text) => WebRequest.Excerpt(text ?? "", Logbook.MaxEntryLength);
 
     /// <summary>Takes a configuration that was read, or none, with its index.</summary>
     private void Adopt(ParsedConfig? parsed) => (config, configAppsBySku) = (parsed?.Config, parsed?.AppsBySku);

@@ -110,7 +110,9 @@ public sealed class NetWork : Component
             yield break;
         }
 
-        var reading = App.Workers.Run(() => (Logged: ForTheLog(request.Text), Read: read(request.Text)));
+        // As much of the reply as a line of the log holds, so that the step does not scan the rest.
+        var reading = App.Workers.Run(() =>
+            (Logged: WebRequest.Excerpt(request.Text, Logbook.MaxEntryLength), Read: read(request.Text)));
         yield return reading;
 
         if (reading.Error is null)
@@ -119,8 +121,4 @@ public sealed class NetWork : Component
             action(reading.Result.Read);
         }
     }
-
-    /// <summary>As much of a reply as a line of the log holds, so that the step does not scan the rest.</summary>
-    private static string ForTheLog(string text) =>
-        text.Length > Logbook.MaxEntryLength ? text[..(Logbook.MaxEntryLength + 1)] : text;
 }
