@@ -234,11 +234,13 @@ public sealed class CrossSellRefreshTests : CrossSellTest
         {
             using var writing = new ManualResetEventSlim();
             using var released = new ManualResetEventSlim();
-            // The refresh asks for room twice: for the list that it fetched, and then for the new game's image.
-            var asked = 0;
-            DiskRoom.FreeSpaceOf = _ =>
+            // Held where the new game's image asks for room, which comes after the list that the refresh fetched is kept.
+            // Other files that a server sends ask too: the list itself, and the remote configuration in a folder of its own.
+            var listKept = File.GetLastWriteTimeUtc(QMCrossSell.ConfigFilePath);
+            DiskRoom.FreeSpaceOf = folder =>
             {
-                if (Interlocked.Increment(ref asked) == 1)
+                if (Path.GetFullPath(folder) != Path.GetFullPath(QMCrossSell.CrossSellFolderPath)
+                    || File.GetLastWriteTimeUtc(QMCrossSell.ConfigFilePath) == listKept)
                 {
                     return long.MaxValue;
                 }
