@@ -263,6 +263,7 @@ public sealed class CrossSellRefreshTests : CrossSellTest
             // The exit saves first, and then lets the write end.
             Game.Pause();
             released.Set();
+            Game.WaitsForWorkers = true;
             Game.KillAndRelaunch();
             DiskRoom.FreeSpaceOf = _ => long.MaxValue;
         }
