@@ -45,6 +45,16 @@ internal static class ReplyBench
         // Only the first game has an image, so that the list is large and the downloads are few.
         server.Apps.Skip(1).ToList().ForEach(app => app.fullAdPortraitUrl = null);
         var list = Reply.Text(server.ConfigText);
+
+        // Then every game with a picture of the largest size, and more games than the cache holds; then a list of the
+        // largest size that cannot be read. Each is made now: a text of megabytes made on the thread that steps brings
+        // on collections in the game's steps, and the game's server does that work on its own machine.
+        server.Apps.Clear();
+        var pictured = Enumerable.Range(1, pictureGames).Select(number => $"pictured{number:D2}").ToList();
+        pictured.ForEach(sku => server.Add(sku, picture));
+        server.Priorities = ["*: " + string.Join(", ", pictured)];
+        var picturedList = Reply.Text(server.ConfigText);
+        var unreadableList = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', unreadableLength));
         using var mayAnswer = new ManualResetEventSlim();
         var heavy = new HeavyServerReplies(game, server.Http, replyBytes, mayAnswer);
         server.Http.On(AdServer.ConfigPath, request =>
@@ -93,15 +103,10 @@ internal static class ReplyBench
         game.RunUntil(() => heavy.AreRead(game), 60);
         game.Run(1);
 
-        // Every game with a picture of the largest size, and more games than the cache holds.
-        server.Apps.Clear();
-        var pictured = Enumerable.Range(1, pictureGames).Select(number => $"pictured{number:D2}").ToList();
-        pictured.ForEach(sku => server.Add(sku, picture));
-        server.Priorities = ["*: " + string.Join(", ", pictured)];
-        list = Reply.Text(server.ConfigText);
+        list = picturedList;
         RefreshAfterHours(game);
 
-        list = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', unreadableLength));
+        list = unreadableList;
         RefreshAfterHours(game);
         return (worst, worstPause);
     }
