@@ -25,7 +25,9 @@ internal static class BenchVerb
         var worstFrame = Percentile(FramesOfAVisit(surface.Canvas), 0.999);
         MeasureBusiestStage(surface.Canvas);
         Print("worst_frame_ms", worstFrame);
-        Print("reply_step_ms", ReplyBench.WorstStepMilliseconds());
+        var (replyStep, replyPause) = ReplyBench.WorstMilliseconds();
+        Print("reply_step_ms", replyStep);
+        Print("reply_pause_ms", replyPause);
         var (screenBytes, screens) = ScreensBench.AllocatedBytes();
         Print("screens_alloc_bytes", screenBytes);
         if (screens.Length > 0)

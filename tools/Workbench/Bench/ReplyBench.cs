@@ -8,7 +8,8 @@ namespace PipThrow.Workbench;
 /// a list of 20,000 games, and an upload of 1,000 stages and 2,000 events; then a list of more games than the cache
 /// holds, each with a picture of the largest size, and a list of the largest size that cannot be read; and beside them
 /// the largest replies that it reads or refuses from the game server and the reward server. Gives the worst step among
-/// them.
+/// them, and the longest that collections stopped the frame thread within one step's time, whichever thread brought them
+/// on: a pause between two steps holds the next frame as much as one inside a step.
 /// </summary>
 internal static class ReplyBench
 {
@@ -23,16 +24,17 @@ internal static class ReplyBench
         Games: 3, ImageSide: 64, Stages: 10, Events: 20, PictureGames: 3, UnreadableListLength: 100, ReplyBytes: 1 << 10);
 
     /// <summary>
-    /// The worst step of the heaviest exchange. The same exchange with small replies goes first, uncounted, so that what
-    /// is counted is the work that grows with a reply, not the compiling of code on its first use.
+    /// The worst step of the heaviest exchange, and its worst collection pause. The same exchange with small replies goes
+    /// first, uncounted, so that what is counted is the work that grows with a reply, not the compiling of code on its
+    /// first use.
     /// </summary>
-    public static double WorstStepMilliseconds()
+    public static (double Step, double Pause) WorstMilliseconds()
     {
-        WorstStepOf(Small);
-        return WorstStepOf(Heaviest);
+        WorstOf(Small);
+        return WorstOf(Heaviest);
     }
 
-    private static double WorstStepOf(Exchange exchange)
+    private static (double Step, double Pause) WorstOf(Exchange exchange)
     {
         var (games, imageSide, stages, events, pictureGames, unreadableLength, replyBytes) = exchange;
         using var game = new TestGame();
@@ -43,6 +45,16 @@ internal static class ReplyBench
         // Only the first game has an image, so that the list is large and the downloads are few.
         server.Apps.Skip(1).ToList().ForEach(app => app.fullAdPortraitUrl = null);
         var list = Reply.Text(server.ConfigText);
+
+        // Then every game with a picture of the largest size, and more games than the cache holds; then a list of the
+        // largest size that cannot be read. Each is made now: a text of megabytes made on the thread that steps brings
+        // on collections in the game's steps, and the game's server does that work on its own machine.
+        server.Apps.Clear();
+        var pictured = Enumerable.Range(1, pictureGames).Select(number => $"pictured{number:D2}").ToList();
+        pictured.ForEach(sku => server.Add(sku, picture));
+        server.Priorities = ["*: " + string.Join(", ", pictured)];
+        var picturedList = Reply.Text(server.ConfigText);
+        var unreadableList = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', unreadableLength));
         using var mayAnswer = new ManualResetEventSlim();
         var heavy = new HeavyServerReplies(game, server.Http, replyBytes, mayAnswer);
         server.Http.On(AdServer.ConfigPath, request =>
@@ -60,7 +72,7 @@ internal static class ReplyBench
         FillRecord(stages, events);
 
         // Steps come at the window's pace, so that the workers have the time that they would have in play.
-        var worst = 0.0;
+        var (worst, worstPause) = (0.0, 0.0);
         game.WaitsForWorkers = false;
         var pace = Stopwatch.StartNew();
         game.BeforeStep = () =>
@@ -72,7 +84,15 @@ internal static class ReplyBench
 
             pace.Restart();
         };
-        game.StepCost = (time, _) => worst = Math.Max(worst, time.TotalMilliseconds);
+        // The pauses since the last step ended: those of the wait before this step, and those inside it.
+        var paused = GC.GetTotalPauseDuration();
+        game.StepCost = (time, _) =>
+        {
+            var total = GC.GetTotalPauseDuration();
+            worst = Math.Max(worst, time.TotalMilliseconds);
+            worstPause = Math.Max(worstPause, (total - paused).TotalMilliseconds);
+            paused = total;
+        };
         game.World.Post(TechMgr.Analytics.PostDataToServerIfOk);
         mayAnswer.Set();
         game.WaitsForReplies = true;
@@ -83,17 +103,12 @@ internal static class ReplyBench
         game.RunUntil(() => heavy.AreRead(game), 60);
         game.Run(1);
 
-        // Every game with a picture of the largest size, and more games than the cache holds.
-        server.Apps.Clear();
-        var pictured = Enumerable.Range(1, pictureGames).Select(number => $"pictured{number:D2}").ToList();
-        pictured.ForEach(sku => server.Add(sku, picture));
-        server.Priorities = ["*: " + string.Join(", ", pictured)];
-        list = Reply.Text(server.ConfigText);
+        list = picturedList;
         RefreshAfterHours(game);
 
-        list = Reply.Text("<QMCrossSellConfig><configSource>" + new string('x', unreadableLength));
+        list = unreadableList;
         RefreshAfterHours(game);
-        return worst;
+        return (worst, worstPause);
     }
 
     /// <summary>Comes back when the list is old enough to be fetched again, and lets the refresh and its work end.</summary>

@@ -183,7 +183,7 @@ public sealed partial class QMCrossSell
             }
             else
             {
-                read.Item1.Photo?.Dispose();
+                Release(read.Item1.Photo);
             }
         });
     }
@@ -193,7 +193,7 @@ public sealed partial class QMCrossSell
     {
         if (prepared?.Outcome.Photo is { } old && old != ahead?.Outcome.Photo)
         {
-            old.Dispose(); // Nothing showed it: a prepared picture is shown only once it has been taken from here.
+            Release(old); // Nothing showed it: a prepared picture is shown only once it has been taken from here.
         }
 
         prepared = ahead;
@@ -204,7 +204,23 @@ public sealed partial class QMCrossSell
     {
         if (shown is not null && shown != cachedSprite && templateController.adImage.Need<Image>().Sprite != shown)
         {
-            shown.Dispose();
+            Release(shown);
+        }
+    }
+
+    /// <summary>
+    /// Lets the pixels of a picture that nothing shows go on a worker, at once: freeing those of a picture as large as an
+    /// ad's holds the thread for up to 2 ms.
+    /// </summary>
+    private static void Release(Photo? photo)
+    {
+        if (photo is not null)
+        {
+            App.Workers.Run(() =>
+            {
+                photo.Dispose();
+                return photo;
+            });
         }
     }
 

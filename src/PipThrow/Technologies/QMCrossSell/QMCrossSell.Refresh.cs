@@ -245,7 +245,7 @@ public sealed partial class QMCrossSell
             }
             else if (app.appData.status == CsAppStatus.Installed)
             {
-                storing.Result.Photo?.Dispose();
+                Release(storing.Result.Photo);
                 LogFailureOf(() => DeleteUnlessHeld(name));
             }
             else if (storing.Result is { Photo: { } photo })
@@ -372,7 +372,7 @@ public sealed partial class QMCrossSell
         unservable.Remove(app);
         if (NextToShow()?.appData != app)
         {
-            photo?.Dispose();
+            Release(photo);
         }
         else if (photo is null)
         {
