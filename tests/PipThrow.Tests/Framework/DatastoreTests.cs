@@ -20,9 +20,16 @@ public sealed class DatastoreTests : IDisposable
 
     private readonly TestGame game = new();
 
+    /// <summary>Taken by a test of a record of hundreds of megabytes, and let go once its game is gone.</summary>
+    private MemoryHeavy? heavy;
+
     private static QMDatastore Store => TechMgr.Datastore;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        heavy?.Dispose();
+    }
 
     [Fact]
     public void Saves_are_committed_only_after_ninety_seconds_and_then_a_minute_apart()
@@ -437,6 +444,7 @@ public sealed class DatastoreTests : IDisposable
     [Fact]
     public void A_text_longer_than_the_json_writer_takes_is_written_back_whole()
     {
+        heavy = MemoryHeavy.Take();
         var name = new string('x', 170_000_000);
         game.Preferences.Set(nameof(AnalyticsAutoDB), $$"""{"playerName":"{{name}}"}""");
         game.Launch();

@@ -26,8 +26,9 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
     private readonly Dictionary<string, HashSet<string>> repairs = [];
 
     /// <summary>
-    /// By class name, the stored text of each record loaded beside a different last good copy, and that copy: what the
-    /// values that only the game's own rules find unusable may yet be mended from, once those rules are known.
+    /// By class name, the stored text of the game record, loaded beside a different last good copy, and that copy: what
+    /// the values that only the game's own rules find unusable may yet be mended from, once those rules are known. Only
+    /// the game record has such rules, and the texts of the others, which may be megabytes, are not held.
     /// </summary>
     private readonly Dictionary<string, (string Stored, string LastGood)> copiesAtLoad = [];
 
@@ -73,7 +74,8 @@ public sealed partial class QMDatastore : BasePlugin, IQMDatastore
         {
             var began = BeginAccess(name, isWrite: false);
             var isStored = QMPlatform.IsEditor ? File.Exists(FileOf(name)) : App.Preferences.Has(name);
-            if (!QMPlatform.IsEditor && isStored && App.Preferences.GetLastGoodString(name) is { } older)
+            if (!QMPlatform.IsEditor && isStored && typeof(T) == typeof(GameDb)
+                && App.Preferences.GetLastGoodString(name) is { } older)
             {
                 copiesAtLoad[name] = (App.Preferences.GetString(name), older);
             }
