@@ -35,41 +35,21 @@ public sealed class WorkersTests : EngineTest
     [Fact]
     public void A_wait_for_all_shares_one_limit_among_the_jobs()
     {
-        using var release = new ManualResetEventSlim();
-        var workers = World.World.Workers;
-        var slow = workers.Run(() =>
+        var slow = World.World.Workers.Run(() =>
         {
             Thread.Sleep(1500);
             return 1;
         });
-        workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+        var waited = WaitBesideAStuckJob(TimeSpan.FromSeconds(2));
 
-        var started = Stopwatch.GetTimestamp();
-        var isDone = workers.WaitForAll(TimeSpan.FromSeconds(2));
-        var waited = Stopwatch.GetElapsedTime(started);
-        release.Set();
-
-        Assert.False(isDone);
         Assert.InRange(waited.TotalSeconds, 1.9, 3.2);
         Assert.True(slow.IsWorkDone);
     }
 
     /// <summary>A wait gives up at its limit, well within a second of it however busy the machine.</summary>
     [Fact]
-    public void A_wait_for_a_job_that_never_ends_gives_up_at_its_limit()
-    {
-        using var release = new ManualResetEventSlim();
-        var workers = World.World.Workers;
-        workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
-
-        var started = Stopwatch.GetTimestamp();
-        var isDone = workers.WaitForAll(TimeSpan.FromSeconds(0.3));
-        var waited = Stopwatch.GetElapsedTime(started);
-        release.Set();
-
-        Assert.False(isDone);
-        Assert.InRange(waited.TotalSeconds, 0.29, 1);
-    }
+    public void A_wait_for_a_job_that_never_ends_gives_up_at_its_limit() =>
+        Assert.InRange(WaitBesideAStuckJob(TimeSpan.FromSeconds(0.3)).TotalSeconds, 0.29, 1);
 
     [Fact]
     public void Outcomes_are_handed_over_in_the_order_the_work_was_started()
@@ -130,5 +110,24 @@ public sealed class WorkersTests : EngineTest
     {
         yield return job;
         Events.Add($"{job.Result}");
+    }
+
+    /// <summary>
+    /// Starts a job that does not end until the wait is over, waits for all the work with the limit given, and tells how long
+    /// that took in real time. The wait must give up.
+    /// </summary>
+    private TimeSpan WaitBesideAStuckJob(TimeSpan limit)
+    {
+        using var release = new ManualResetEventSlim();
+        var workers = World.World.Workers;
+        workers.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+
+        var started = Stopwatch.GetTimestamp();
+        var isDone = workers.WaitForAll(limit);
+        var waited = Stopwatch.GetElapsedTime(started);
+        release.Set();
+
+        Assert.False(isDone);
+        return waited;
     }
 }
