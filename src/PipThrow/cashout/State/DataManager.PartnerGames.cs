@@ -66,11 +66,9 @@ public sealed partial class DataManager
         Log.Error(StoredText(Key));
         var older = LastGoodGames(Key); // Before the loading, which may drop the entry and with it what the copy held.
         var damaged = StoredText(Key);
-        var stored = Load<Dictionary<string, string>>(Key);
-        if (!stored.Values.All(IsSoundGame))
-        {
-            KeepAside(Key);
-        }
+        var stored = Load<Dictionary<string, string>>(Key); // A text that does not read is kept aside there, and dropped.
+        var isKeptAside = damaged.Length > 0 && StoredText(Key).Length == 0;
+        var isUnsound = !stored.Values.All(IsSoundGame);
 
         // The layer writes every game at each change, so one that is missing or unsound has been lost.
         var taken = older.Where(game => stored.GetValueOrDefault(game.Key) is not { } text || !IsSoundGame(text)).ToList();
@@ -92,7 +90,12 @@ public sealed partial class DataManager
         {
             Log.Warning($"{Key} lacks or cannot read the partner games {string.Join(", ", taken.Select(game => game.Key))} " +
                 "that the last good copy of the preferences holds, and takes them from it.");
-            KeepAside(Key, damaged); // Only now: nothing that goes wrong with it may cost the mending.
+        }
+
+        // Once, and only now: nothing that goes wrong with it may cost the mending.
+        if (!isKeptAside && (isUnsound || taken.Count > 0))
+        {
+            KeepAside(Key, damaged);
         }
     }
 
